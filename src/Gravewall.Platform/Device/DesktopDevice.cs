@@ -1,0 +1,75 @@
+using System.Diagnostics;
+using System.Net.NetworkInformation;
+
+namespace Gravewall.Platform;
+
+/// <summary>The real machine: its language, clock and browser.</summary>
+public sealed class DesktopDevice : IDevice
+{
+    private readonly Log log;
+
+    public DesktopDevice(Log log) => this.log = log;
+
+    public DevicePlatform Platform => DevicePlatform.Desktop;
+    public bool IsMobile => false;
+    public SystemLanguage SystemLanguage { get; } = DetectLanguage(Environment.GetEnvironmentVariable);
+    public DateTime Now => DateTime.Now;
+    public bool QuitRequested { get; private set; }
+
+    public bool IsInternetReachable
+    {
+        get
+        {
+            try
+            {
+                return NetworkInterface.GetIsNetworkAvailable();
+            }
+            catch (NetworkInformationException)
+            {
+                return false;
+            }
+        }
+    }
+
+    /// <summary>The first of the usual locale variables that is set decides; "ko…" means Korean.</summary>
+    internal static SystemLanguage DetectLanguage(Func<string, string?> env)
+    {
+        foreach (var name in new[] { "LANGUAGE", "LC_ALL", "LC_MESSAGES", "LANG" })
+        {
+            var value = env(name);
+            if (string.IsNullOrWhiteSpace(value) || value is "C" or "POSIX")
+                continue;
+            if (value.StartsWith("ko", StringComparison.OrdinalIgnoreCase))
+                return SystemLanguage.Korean;
+            return value.StartsWith("en", StringComparison.OrdinalIgnoreCase) ? SystemLanguage.English : SystemLanguage.Other;
+        }
+        return SystemLanguage.English;
+    }
+
+    public bool OpenUrl(string url)
+    {
+        if (!WebAddress.IsOpenable(url, out var uri))
+        {
+            log.Warning($"refused to open '{url}': only http and https addresses are opened");
+            return false;
+        }
+        try
+        {
+            // The address travels as one argument to the opener, never through a shell.
+            var start = new ProcessStartInfo(Opener()) { UseShellExecute = false };
+            start.ArgumentList.Add(uri!.AbsoluteUri);
+            using var _ = Process.Start(start);
+            return true;
+        }
+        catch (Exception e) when (e is System.ComponentModel.Win32Exception or InvalidOperationException)
+        {
+            log.Warning($"could not open '{uri!.AbsoluteUri}': {e.Message}");
+            return false;
+        }
+    }
+
+    private static string Opener() =>
+        OperatingSystem.IsWindows() ? "explorer.exe" : OperatingSystem.IsMacOS() ? "open" : "xdg-open";
+
+    public void Quit() => QuitRequested = true;
+}

@@ -1,0 +1,75 @@
+namespace Gravewall.Platform;
+
+/// <summary>
+/// One running game world: its scene, clock, physics, input and services. Game code reaches the
+/// engine of the thread it runs on through <see cref="Current"/>, so several headless hosts can run
+/// side by side (one per test thread) without sharing any state.
+/// </summary>
+public sealed class Engine
+{
+    [ThreadStatic] private static Engine? current;
+
+    public static Engine Current =>
+        current ?? throw new InvalidOperationException("No engine is running on this thread; create a host first.");
+
+    public static bool HasCurrent => current is not null;
+
+    public Scene Scene { get; }
+    public GameClock Clock { get; }
+    public PhysicsWorld Physics { get; }
+    public InputState Input { get; }
+    public RandomSource Random { get; }
+    public IKeyValueStore Store { get; }
+    public IDevice Device { get; }
+    public Log Log { get; }
+    public ScreenInfo Screen { get; }
+    internal RoutineScheduler Routines { get; }
+    internal DelayedCalls Delayed { get; }
+    internal EngineLocals Locals { get; } = new();
+
+    /// <summary>Systems that run right after input each frame (the UI event system, for one).</summary>
+    public event Action? InputProcessed;
+
+    /// <summary>Called once per frame after late update and destruction: the backend draws here.</summary>
+    public event Action? FrameEnded;
+
+    public Engine(EngineServices services)
+    {
+        Clock = new GameClock();
+        Scene = new Scene(this);
+        Physics = new PhysicsWorld(this);
+        Input = new InputState();
+        Random = new RandomSource(services.Seed);
+        Store = services.Store;
+        Device = services.Device;
+        Log = services.Log;
+        Screen = services.Screen;
+        Routines = new RoutineScheduler(this);
+        Delayed = new DelayedCalls(this);
+        MakeCurrent();
+    }
+
+    /// <summary>Binds this engine to the calling thread; hosts call it before driving frames.</summary>
+    public void MakeCurrent() => current = this;
+
+    /// <summary>Runs one frame whose real duration was <paramref name="realDelta"/> seconds.</summary>
+    public void RunFrame(float realDelta)
+    {
+        MakeCurrent();
+        Clock.BeginFrame(realDelta);
+        Input.BeginFrame();
+        InputProcessed?.Invoke();
+
+        int steps = Clock.TakeFixedSteps();
+        for (int i = 0; i < steps; i++)
+            Physics.Step(Clock.FixedDeltaTime);
+
+        Scene.RunStarts();
+        Scene.RunUpdates();
+        Delayed.Run();
+        Routines.Resume();
+        Scene.RunLateUpdates();
+        Scene.EndFrame();
+        FrameEnded?.Invoke();
+    }
+}

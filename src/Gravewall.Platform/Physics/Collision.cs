@@ -1,0 +1,11 @@
+namespace Gravewall.Platform;
+
+/// <summary>What a collision callback is told about the other side of a contact.</summary>
+public sealed class Collision
+{
+    public Collision(Collider collider) => Collider = collider;
+
+    public Collider Collider { get; }
+    public GameObject GameObject => Collider.GameObject;
+    public Transform Transform => Collider.Transform;
+}

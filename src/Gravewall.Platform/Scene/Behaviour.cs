@@ -1,0 +1,66 @@
+using System.Collections;
+
+namespace Gravewall.Platform;
+
+/// <summary>
+/// A component with a life: created (<see cref="Awake"/>), enabled, first frame (<see cref="Start"/>),
+/// every frame, after every frame, disabled and destroyed, plus collision callbacks and timed routines.
+/// </summary>
+public abstract class Behaviour : Component
+{
+    private bool enabled = true;
+
+    internal bool Awoken { get; set; }
+    internal bool Started { get; set; }
+    internal int UpdateSlot { get; set; } = -1;
+
+    public bool Enabled
+    {
+        get => enabled;
+        set
+        {
+            if (enabled == value)
+                return;
+            enabled = value;
+            if (IsAlive && GameObject.IsLive)
+                GameObject.Scene.OnBehaviourEnabledChanged(this);
+        }
+    }
+
+    /// <summary>Enabled and on a live object: the behaviour receives frame calls.</summary>
+    public bool IsActiveAndEnabled => enabled && IsAlive && GameObject.IsLive;
+
+    protected internal virtual void Awake() { }
+    protected internal virtual void OnEnable() { }
+    protected internal virtual void Start() { }
+    protected internal virtual void Update() { }
+    protected internal virtual void LateUpdate() { }
+    protected internal virtual void OnDisable() { }
+    protected internal virtual void OnDestroy() { }
+    protected internal virtual void OnCollisionEnter(Collision collision) { }
+    protected internal virtual void OnCollisionExit(Collision collision) { }
+
+    /// <summary>
+    /// Starts a timed routine on this behaviour. Its first step runs now, inside this call. A routine
+    /// cannot start on an inactive object; the handle then comes back already finished.
+    /// </summary>
+    public Routine StartRoutine(IEnumerator routine) => Engine.Current.Routines.Start(this, routine);
+
+    public void StopRoutine(Routine? routine)
+    {
+        if (routine is not null && routine.Owner == this)
+            routine.Stop();
+    }
+
+    /// <summary>Stops exactly the routines started on this behaviour.</summary>
+    public void StopAllRoutines() => Engine.Current.Routines.StopAll(this);
+
+    /// <summary>Calls <paramref name="method"/> once after <paramref name="delay"/> seconds of game time.</summary>
+    public void Invoke(Action method, float delay) => Engine.Current.Delayed.Schedule(this, method, delay);
+
+    public void CancelInvoke(Action method) => Engine.Current.Delayed.Cancel(this, method);
+
+    public void CancelInvoke() => Engine.Current.Delayed.CancelAll(this);
+
+    public bool IsInvoking(Action method) => Engine.Current.Delayed.IsPending(this, method);
+}

@@ -1,0 +1,34 @@
+namespace Gravewall.Platform;
+
+/// <summary>A piece of behaviour or data attached to a <see cref="Platform.GameObject"/>.</summary>
+public abstract class Component : EngineObject
+{
+    private GameObject? gameObject;
+
+    public GameObject GameObject => gameObject ?? throw new InvalidOperationException($"{GetType().Name} is not attached to an object.");
+
+    public Transform Transform => GameObject.Transform;
+
+    internal void Attach(GameObject owner)
+    {
+        gameObject = owner;
+        Name = owner.Name;
+    }
+
+    public T? GetComponent<T>() where T : class => GameObject.GetComponent<T>();
+
+    public T? GetComponentInChildren<T>(bool includeInactive = false) where T : class =>
+        GameObject.GetComponentInChildren<T>(includeInactive);
+
+    public List<T> GetComponentsInChildren<T>(bool includeInactive = false) where T : class =>
+        GameObject.GetComponentsInChildren<T>(includeInactive);
+
+    public T? GetComponentInParent<T>(bool includeInactive = false) where T : class =>
+        GameObject.GetComponentInParent<T>(includeInactive);
+
+    /// <summary>True while the component sits on a live object and has been told so.</summary>
+    internal bool LifeOn { get; set; }
+
+    /// <summary>Hook for components that join an engine system while they are live (physics bodies, cameras).</summary>
+    internal virtual void OnLifeChanged(bool live) { }
+}

@@ -1,0 +1,153 @@
+namespace Gravewall.Platform;
+
+/// <summary>
+/// A node of the scene: a name, an active switch, a layer, a transform and its components.
+/// Objects made while a template builds stay dormant until the build ends, so the builder can set
+/// every field before the first life call, just as values set with a scene are in place before Awake.
+/// </summary>
+public sealed class GameObject : EngineObject
+{
+    private readonly List<Component> components = new(4);
+    private bool activeSelf = true;
+
+    public Transform Transform { get; }
+    public Scene Scene { get; }
+    public int Layer { get; set; }
+    public string Tag { get; set; } = "";
+
+    /// <summary>False while the template that makes the object is still building.</summary>
+    internal bool Born { get; set; }
+
+    /// <summary>Root objects that survive a scene load.</summary>
+    internal bool SurvivesSceneLoad { get; set; }
+
+    internal IReadOnlyList<Component> Components => components;
+
+    public GameObject(string name = "GameObject", bool withRectTransform = false)
+    {
+        Name = name;
+        Scene = Engine.Current.Scene;
+        Transform = withRectTransform ? new RectTransform() : new Transform();
+        Transform.Attach(this);
+        components.Add(Transform);
+        Scene.Adopt(this);
+    }
+
+    public bool ActiveSelf => activeSelf;
+
+    public bool ActiveInHierarchy
+    {
+        get
+        {
+            for (Transform? t = Transform; t is not null; t = t.Parent)
+                if (!t.GameObject.activeSelf)
+                    return false;
+            return true;
+        }
+    }
+
+    /// <summary>Active in the hierarchy and brought to life: its components receive calls.</summary>
+    internal bool IsLive => IsAlive && Born && ActiveInHierarchy;
+
+    public void SetActive(bool value)
+    {
+        if (activeSelf == value || !IsAlive)
+            return;
+        bool was = IsLive;
+        activeSelf = value;
+        Scene.OnLiveStateMaybeChanged(this, was);
+    }
+
+    public T AddComponent<T>() where T : Component, new()
+    {
+        var component = new T();
+        AddComponent(component);
+        return component;
+    }
+
+    public void AddComponent(Component component)
+    {
+        if (component is Transform)
+            throw new InvalidOperationException("An object has exactly one transform.");
+        component.Attach(this);
+        components.Add(component);
+        if (IsLive)
+            Scene.BringComponentToLife(component);
+    }
+
+    internal void RemoveComponent(Component component) => components.Remove(component);
+
+    public T? GetComponent<T>() where T : class
+    {
+        foreach (var c in components)
+            if (c is T t && c.IsAlive)
+                return t;
+        return null;
+    }
+
+    public List<T> GetComponents<T>() where T : class
+    {
+        var list = new List<T>();
+        foreach (var c in components)
+            if (c is T t && c.IsAlive)
+                list.Add(t);
+        return list;
+    }
+
+    public T? GetComponentInChildren<T>(bool includeInactive = false) where T : class
+    {
+        if (!includeInactive && !ActiveInHierarchy)
+            return null;
+        var own = GetComponent<T>();
+        if (own is not null)
+            return own;
+        for (int i = 0; i < Transform.ChildCount; i++)
+        {
+            var child = Transform.GetChild(i).GameObject;
+            if (!includeInactive && !child.activeSelf)
+                continue;
+            var found = child.GetComponentInChildren<T>(includeInactive);
+            if (found is not null)
+                return found;
+        }
+        return null;
+    }
+
+    public List<T> GetComponentsInChildren<T>(bool includeInactive = false) where T : class
+    {
+        var list = new List<T>();
+        if (includeInactive || ActiveInHierarchy)
+            CollectInChildren(list, includeInactive);
+        return list;
+    }
+
+    private void CollectInChildren<T>(List<T> into, bool includeInactive) where T : class
+    {
+        foreach (var c in components)
+            if (c is T t && c.IsAlive)
+                into.Add(t);
+        for (int i = 0; i < Transform.ChildCount; i++)
+        {
+            var child = Transform.GetChild(i).GameObject;
+            if (includeInactive || child.activeSelf)
+                child.CollectInChildren(into, includeInactive);
+        }
+    }
+
+    public T? GetComponentInParent<T>(bool includeInactive = false) where T : class
+    {
+        for (Transform? t = Transform; t is not null; t = t.Parent)
+        {
+            var go = t.GameObject;
+            if (!includeInactive && !go.ActiveInHierarchy)
+                continue;
+            var found = go.GetComponent<T>();
+            if (found is not null)
+                return found;
+        }
+        return null;
+    }
+
+    /// <summary>Keeps this root object (and its children) when another scene is loaded.</summary>
+    public void DontDestroyOnLoad() => SurvivesSceneLoad = true;
+}

@@ -1,0 +1,91 @@
+using System.Collections;
+
+namespace Gravewall.Platform;
+
+/// <summary>
+/// Handle of a timed routine. A routine yields <c>null</c> (next frame), a wait object, another
+/// routine's handle (until it ends) or an <see cref="IEnumerator"/> (run as a nested step, at once).
+/// </summary>
+public sealed class Routine
+{
+    private readonly Stack<IEnumerator> stack = new(2);
+    private object? wait;
+    private double resumeAt;
+    private int yieldFrame;
+
+    internal Routine(Behaviour? owner, IEnumerator body)
+    {
+        Owner = owner;
+        stack.Push(body);
+    }
+
+    public Behaviour? Owner { get; }
+
+    public bool IsDone { get; private set; }
+
+    public void Stop()
+    {
+        IsDone = true;
+        stack.Clear();
+        wait = null;
+    }
+
+    internal static Routine Finished() => new(null, Enumerable.Empty<object>().GetEnumerator()) { IsDone = true };
+
+    internal bool IsReadyToResume(GameClock clock)
+    {
+        if (IsDone || clock.FrameCount <= yieldFrame)
+            return false;
+        return wait switch
+        {
+            null => true,
+            WaitForSeconds => clock.PreciseTime >= resumeAt,
+            WaitForSecondsRealtime => clock.PreciseUnscaledTime >= resumeAt,
+            Routine other => other.IsDone,
+            WaitUntil until => until.Condition(),
+            WaitWhile @while => !@while.Condition(),
+            _ => true,
+        };
+    }
+
+    /// <summary>Runs the routine up to its next wait.</summary>
+    internal void Advance(GameClock clock)
+    {
+        while (!IsDone)
+        {
+            var top = stack.Peek();
+            if (!top.MoveNext())
+            {
+                stack.Pop();
+                if (stack.Count == 0)
+                    IsDone = true;
+                continue;
+            }
+            if (IsDone)
+                return; // stopped from inside its own step
+            var yielded = top.Current;
+            if (yielded is IEnumerator nested)
+            {
+                stack.Push(nested);
+                continue;
+            }
+            SetWait(yielded, clock);
+            return;
+        }
+    }
+
+    // Tolerance so that a wait of n frames' worth of seconds ends on frame n despite rounding.
+    private const double WaitTolerance = 1e-6;
+
+    private void SetWait(object? yielded, GameClock clock)
+    {
+        wait = yielded;
+        yieldFrame = clock.FrameCount;
+        resumeAt = yielded switch
+        {
+            WaitForSeconds s => clock.PreciseTime + s.Seconds - WaitTolerance,
+            WaitForSecondsRealtime r => clock.PreciseUnscaledTime + r.Seconds - WaitTolerance,
+            _ => 0,
+        };
+    }
+}
