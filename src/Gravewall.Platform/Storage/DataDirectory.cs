@@ -1,0 +1,44 @@
+namespace Gravewall.Platform;
+
+/// <summary>Decides which folder holds the player's saved data.</summary>
+public static class DataDirectory
+{
+    public const string GameFolderName = "Gravewall";
+    public const string StoreFileName = "store.json";
+
+    /// <param name="overridePath">The <c>--data-dir</c> option, or null/empty for the platform's usual place.</param>
+    public static string Resolve(string? overridePath) => Resolve(overridePath, HostEnvironment.Current);
+
+    /// <summary>Full path of the key-value store file inside the resolved folder.</summary>
+    public static string StoreFilePath(string? overridePath) => Path.Combine(Resolve(overridePath), StoreFileName);
+
+    internal static string Resolve(string? overridePath, HostEnvironment host)
+    {
+        if (!string.IsNullOrWhiteSpace(overridePath))
+        {
+            return Path.GetFullPath(overridePath);
+        }
+
+        var baseDirectory = host.Os switch
+        {
+            HostOs.Windows => host.ApplicationDataDirectory,
+            HostOs.MacOS => Path.Combine(host.HomeDirectory, "Library", "Application Support"),
+            _ => XdgDataHome(host),
+        };
+
+        // An empty base would silently turn into a folder relative to wherever the game was started from.
+        if (!Path.IsPathFullyQualified(baseDirectory))
+        {
+            throw new InvalidOperationException(
+                $"Cannot find a folder for saved data (got '{baseDirectory}'); pass --data-dir.");
+        }
+
+        return Path.Combine(baseDirectory, GameFolderName);
+    }
+
+    // The XDG rules say a relative value is invalid and must be ignored, not resolved.
+    private static string XdgDataHome(HostEnvironment host) =>
+        host.GetVariable("XDG_DATA_HOME") is { } xdg && Path.IsPathFullyQualified(xdg)
+            ? xdg
+            : Path.Combine(host.HomeDirectory, ".local", "share");
+}

@@ -1,0 +1,79 @@
+using System.Globalization;
+
+namespace Gravewall;
+
+/// <summary>A command line the game cannot run with; the message is one line naming what is wrong.</summary>
+public sealed class LaunchOptionsException(string message) : Exception(message);
+
+/// <summary>The command-line options of the game.</summary>
+public sealed record LaunchOptions
+{
+    public const string Usage =
+        """
+        Usage: Gravewall [options]
+
+          --help             show this help and exit
+          --headless         run without a window, as fast as the machine allows
+          --seed N           seed the random source, so a run can be replayed
+                             (default: a fresh seed in the window, 0 headless)
+          --frames N         stop after N frames (headless default: 60)
+          --data-dir PATH    keep the save file in PATH instead of the user data folder
+
+        """;
+
+    public const int DefaultHeadlessFrames = 60;
+
+    public bool ShowHelp { get; init; }
+    public bool Headless { get; init; }
+    public int? Seed { get; init; }
+    public int? Frames { get; init; }
+    public string? DataDir { get; init; }
+
+    public static LaunchOptions Parse(IReadOnlyList<string> args)
+    {
+        var options = new LaunchOptions();
+        for (int i = 0; i < args.Count; i++)
+        {
+            string arg = args[i];
+            options = arg switch
+            {
+                "--help" or "-h" => options with { ShowHelp = true },
+                "--headless" => options with { Headless = true },
+                "--seed" => options with { Seed = ParseInt(arg, ValueOf(args, ref i), allowNegative: true) },
+                "--frames" => options with { Frames = ParsePositive(arg, ValueOf(args, ref i)) },
+                "--data-dir" => options with { DataDir = ParsePath(arg, ValueOf(args, ref i)) },
+                _ => throw new LaunchOptionsException($"unknown option '{arg}'"),
+            };
+        }
+        return options;
+    }
+
+    private static string ValueOf(IReadOnlyList<string> args, ref int i)
+    {
+        if (i + 1 >= args.Count || args[i + 1].StartsWith("--", StringComparison.Ordinal))
+            throw new LaunchOptionsException($"option '{args[i]}' needs a value");
+        return args[++i];
+    }
+
+    private static int ParseInt(string option, string value, bool allowNegative)
+    {
+        if (!int.TryParse(value, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int n) || (!allowNegative && n < 0))
+            throw new LaunchOptionsException($"option '{option}' needs a whole number, got '{value}'");
+        return n;
+    }
+
+    private static int ParsePositive(string option, string value)
+    {
+        int n = ParseInt(option, value, allowNegative: false);
+        if (n < 1)
+            throw new LaunchOptionsException($"option '{option}' needs a number of at least 1, got '{value}'");
+        return n;
+    }
+
+    private static string ParsePath(string option, string value)
+    {
+        if (string.IsNullOrWhiteSpace(value) || value.IndexOfAny(Path.GetInvalidPathChars()) >= 0)
+            throw new LaunchOptionsException($"option '{option}' needs a folder path, got '{value}'");
+        return Path.GetFullPath(value);
+    }
+}

@@ -1,0 +1,1 @@
+return Gravewall.GameProgram.Run(args, Console.Out, Console.Error);

@@ -1,0 +1,58 @@
+namespace Gravewall.Platform.Tests.Storage;
+
+public sealed class DataDirectoryTests
+{
+    private const string Home = "/home/ada";
+
+    [Theory]
+    [InlineData(null, "/home/ada/.local/share/Gravewall")]
+    [InlineData("", "/home/ada/.local/share/Gravewall")]
+    [InlineData("relative/data", "/home/ada/.local/share/Gravewall")]
+    [InlineData("~/data", "/home/ada/.local/share/Gravewall")]
+    [InlineData("/mnt/games/data", "/mnt/games/data/Gravewall")]
+    public void Linux_uses_an_absolute_XDG_data_home_or_falls_back_to_local_share(string? xdgDataHome, string expected)
+    {
+        var host = Host(nameof(HostOs.Linux), new() { ["XDG_DATA_HOME"] = xdgDataHome });
+
+        Assert.Equal(expected, DataDirectory.Resolve(null, host));
+    }
+
+    [Theory]
+    [InlineData(nameof(HostOs.Windows), "/appdata/roaming/Gravewall")]
+    [InlineData(nameof(HostOs.MacOS), "/home/ada/Library/Application Support/Gravewall")]
+    public void Other_platforms_use_their_usual_data_folder(string os, string expected)
+    {
+        Assert.Equal(expected, DataDirectory.Resolve(null, Host(os, [])));
+    }
+
+    [Theory]
+    [InlineData(nameof(HostOs.Linux))]
+    [InlineData(nameof(HostOs.Windows))]
+    [InlineData(nameof(HostOs.MacOS))]
+    public void Data_dir_option_wins_everywhere_and_is_made_absolute(string os)
+    {
+        var host = Host(os, new() { ["XDG_DATA_HOME"] = "/xdg" });
+
+        Assert.Equal("/srv/saves", DataDirectory.Resolve("/srv/saves", host));
+        Assert.Equal(Path.GetFullPath("saves"), DataDirectory.Resolve("saves", host));
+    }
+
+    [Fact]
+    public void Unknown_home_is_refused_rather_than_saving_beside_the_working_directory()
+    {
+        var host = new HostEnvironment(HostOs.Linux, "", "", _ => null);
+
+        var error = Assert.Throws<InvalidOperationException>(() => DataDirectory.Resolve(null, host));
+        Assert.Contains("--data-dir", error.Message);
+    }
+
+    [Fact]
+    public void Store_file_sits_in_the_resolved_folder()
+    {
+        Assert.Equal("/srv/saves/store.json", DataDirectory.StoreFilePath("/srv/saves"));
+    }
+
+    // Tests are public, so the internal HostOs is passed in by name.
+    private static HostEnvironment Host(string os, Dictionary<string, string?> variables) =>
+        new(Enum.Parse<HostOs>(os), Home, "/appdata/roaming", name => variables.GetValueOrDefault(name));
+}
