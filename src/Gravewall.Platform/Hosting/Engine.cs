@@ -17,12 +17,19 @@ public sealed class Engine
     public Scene Scene { get; }
     public GameClock Clock { get; }
     public PhysicsWorld Physics { get; }
+    public RenderWorld Rendering { get; }
     public InputState Input { get; }
     public RandomSource Random { get; }
     public IKeyValueStore Store { get; }
     public IDevice Device { get; }
     public Log Log { get; }
     public ScreenInfo Screen { get; }
+
+    /// <summary>Measures text for layout; the window backend puts its font's measurer here.</summary>
+    public ITextMeasurer TextMeasurer { get; set; } = new ApproximateTextMeasurer();
+
+    /// <summary>Plays audio sources; silent until a backend with sound replaces it.</summary>
+    public IAudioOutput Audio { get; set; } = new SilentAudioOutput();
     internal RoutineScheduler Routines { get; }
     internal DelayedCalls Delayed { get; }
     internal EngineLocals Locals { get; } = new();
@@ -38,6 +45,7 @@ public sealed class Engine
         Clock = new GameClock();
         Scene = new Scene(this);
         Physics = new PhysicsWorld(this);
+        Rendering = new RenderWorld(this);
         Input = new InputState();
         Random = new RandomSource(services.Seed);
         Store = services.Store;

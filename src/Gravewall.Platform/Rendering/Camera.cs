@@ -24,6 +24,21 @@ public sealed class Camera : Behaviour
     /// <summary>Cameras draw in increasing depth: later ones on top.</summary>
     public float Depth { get; set; }
 
+    /// <summary>Layers this camera draws, one bit per layer.</summary>
+    public int CullingMask { get; set; } = -1;
+
+    /// <summary>Paints the screen this colour before this camera draws; none keeps what earlier cameras drew.</summary>
+    public Color? ClearColor { get; set; }
+
+    private static int nextOrder;
+
+    /// <summary>Keeps cameras of equal depth in the order they were made.</summary>
+    internal int Order { get; } = Interlocked.Increment(ref nextOrder);
+
+    protected internal override void OnEnable() => Engine.Current.Rendering.Add(this);
+
+    protected internal override void OnDisable() => Engine.Current.Rendering.Remove(this);
+
     public int PixelWidth => Engine.Current.Screen.Width;
     public int PixelHeight => Engine.Current.Screen.Height;
 
@@ -41,8 +56,8 @@ public sealed class Camera : Behaviour
     {
         get
         {
-            foreach (var camera in Engine.Current.Scene.FindAll<Camera>())
-                if (camera.Enabled && camera.GameObject.Tag == MainCameraTag)
+            foreach (var camera in Engine.Current.Rendering.Cameras)
+                if (camera.GameObject.Tag == MainCameraTag)
                     return camera;
             return null;
         }

@@ -1,0 +1,119 @@
+namespace Gravewall.Platform;
+
+/// <summary>Something drawn over every camera's picture, such as a screen-space canvas.</summary>
+public interface IOverlayDrawable
+{
+    int SortOrder { get; }
+    void DrawOverlay(DrawList list);
+}
+
+/// <summary>Something drawn inside one camera's pass after its renderers, such as a world-space canvas.</summary>
+public interface ICameraDrawable
+{
+    Camera? DrawCamera { get; }
+    int SortOrder { get; }
+    void DrawInCamera(in CameraView view, DrawList list);
+}
+
+/// <summary>What is live and drawable in one engine, and the frame's drawing in camera order.</summary>
+public sealed class RenderWorld
+{
+    private readonly Engine engine;
+    private readonly List<Renderer> renderers = new();
+    private readonly List<Camera> cameras = new();
+    private readonly List<IOverlayDrawable> overlays = new();
+    private readonly List<ICameraDrawable> inCamera = new();
+    private readonly List<(Renderer Renderer, float Depth, int Index)> visible = new();
+    private readonly List<ICameraDrawable> cameraDrawables = new();
+
+    internal RenderWorld(Engine engine) => this.engine = engine;
+
+    public DrawList DrawList { get; } = new();
+
+    public IReadOnlyList<Camera> Cameras => cameras;
+
+    public Color BackgroundColor { get; set; } = Color.Black;
+
+    internal void Add(Renderer r) => renderers.Add(r);
+    internal void Remove(Renderer r) => renderers.Remove(r);
+    internal void Add(Camera c) => cameras.Add(c);
+    internal void Remove(Camera c) => cameras.Remove(c);
+    public void Add(IOverlayDrawable d) => overlays.Add(d);
+    public void Remove(IOverlayDrawable d) => overlays.Remove(d);
+    public void Add(ICameraDrawable d) => inCamera.Add(d);
+    public void Remove(ICameraDrawable d) => inCamera.Remove(d);
+
+    /// <summary>Builds this frame's draw list: cameras by depth, each with its renderers far to near, then overlays.</summary>
+    public DrawList BuildFrame()
+    {
+        var list = DrawList;
+        list.Reset();
+        list.Clear(BackgroundColor);
+        int width = engine.Screen.Width, height = engine.Screen.Height;
+
+        cameras.Sort(static (a, b) => a.Depth != b.Depth ? a.Depth.CompareTo(b.Depth) : a.Order.CompareTo(b.Order));
+        foreach (var camera in cameras)
+        {
+            var view = new CameraView(camera, width, height);
+            if (camera.ClearColor is { } clear)
+                list.Clear(clear);
+            DrawRenderers(view, list);
+            DrawCameraDrawables(view, list);
+        }
+
+        SortStable(overlays, static d => d.SortOrder);
+        foreach (var overlay in overlays)
+            overlay.DrawOverlay(list);
+        return list;
+    }
+
+    private void DrawRenderers(in CameraView view, DrawList list)
+    {
+        visible.Clear();
+        int mask = view.Camera.CullingMask;
+        for (int i = 0; i < renderers.Count; i++)
+        {
+            var r = renderers[i];
+            if ((mask & (1 << r.GameObject.Layer)) != 0)
+                visible.Add((r, view.Depth(r.SortPoint), i));
+        }
+        // Lower order first; within an order, far before near; ties keep the order they came in.
+        visible.Sort(static (a, b) =>
+        {
+            int byOrder = a.Renderer.SortingOrder.CompareTo(b.Renderer.SortingOrder);
+            if (byOrder != 0)
+                return byOrder;
+            int byDepth = b.Depth.CompareTo(a.Depth);
+            return byDepth != 0 ? byDepth : a.Index.CompareTo(b.Index);
+        });
+        foreach (var (r, _, _) in visible)
+            r.Draw(view, list);
+    }
+
+    private void DrawCameraDrawables(in CameraView view, DrawList list)
+    {
+        cameraDrawables.Clear();
+        foreach (var d in inCamera)
+            if (d.DrawCamera == view.Camera)
+                cameraDrawables.Add(d);
+        SortStable(cameraDrawables, static d => d.SortOrder);
+        foreach (var d in cameraDrawables)
+            d.DrawInCamera(view, list);
+    }
+
+    /// <summary>Insertion sort: stable, so equal orders draw in the order they joined; the lists are short.</summary>
+    private static void SortStable<T>(List<T> items, Func<T, int> key)
+    {
+        for (int i = 1; i < items.Count; i++)
+        {
+            var item = items[i];
+            int k = key(item), j = i - 1;
+            while (j >= 0 && key(items[j]) > k)
+            {
+                items[j + 1] = items[j];
+                j--;
+            }
+            items[j + 1] = item;
+        }
+    }
+}

@@ -1,0 +1,53 @@
+namespace Gravewall.Platform;
+
+public enum TextureWrap
+{
+    Clamp,
+    Repeat,
+}
+
+/// <summary>
+/// Pixels made in code. Rows run from the top down. Backends upload a texture once and again only
+/// when <see cref="Version"/> changes.
+/// </summary>
+public sealed class Texture
+{
+    private readonly Color[] pixels;
+
+    public Texture(string name, int width, int height)
+    {
+        if (width < 1 || height < 1)
+            throw new ArgumentOutOfRangeException(nameof(width), $"Texture '{name}' must be at least 1 x 1, got {width} x {height}.");
+        Name = name;
+        Width = width;
+        Height = height;
+        pixels = new Color[width * height];
+    }
+
+    public string Name { get; }
+    public int Width { get; }
+    public int Height { get; }
+    public TextureWrap Wrap { get; set; } = TextureWrap.Clamp;
+    public bool Smooth { get; set; } = true;
+    public int Version { get; private set; }
+
+    public Color this[int x, int y]
+    {
+        get => pixels[y * Width + x];
+        set => pixels[y * Width + x] = value;
+    }
+
+    public ReadOnlySpan<Color> Pixels => pixels;
+
+    /// <summary>Fills every pixel from a function of its centre in [0, 1] x [0, 1] (v from the top).</summary>
+    public Texture Paint(Func<float, float, Color> shade)
+    {
+        for (int y = 0; y < Height; y++)
+            for (int x = 0; x < Width; x++)
+                pixels[y * Width + x] = shade((x + 0.5f) / Width, (y + 0.5f) / Height);
+        Version++;
+        return this;
+    }
+
+    public void MarkChanged() => Version++;
+}
