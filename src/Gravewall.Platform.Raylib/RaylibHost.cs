@@ -5,51 +5,95 @@ using RL = Raylib_cs.Raylib;
 
 namespace Gravewall.Platform.Raylib;
 
-/// <summary>Drives the engine from a desktop window: real frame times, mouse as the touch, Escape as back.</summary>
+/// <summary>
+/// Drives the engine from a desktop window: real frame times, the mouse as the touch, Escape as the
+/// back key. The game's portrait view keeps its aspect and is letterboxed in a window of any shape.
+/// </summary>
 public sealed class RaylibHost : GameHost
 {
     private readonly RaylibHostOptions options;
+    private readonly float aspect;
 
     public RaylibHost(RaylibHostOptions options)
         : base(new EngineServices(options.Store, new DesktopDevice(options.Log), options.Log,
             new ScreenInfo(options.Width, options.Height), options.Seed))
     {
         this.options = options;
+        aspect = (float)options.Width / options.Height;
     }
 
-    public void Run()
+    /// <summary>
+    /// Opens the window, runs until it closes (or the frame count or a quit ends it) and closes it.
+    /// False when no window could be opened, for instance without a display.
+    /// </summary>
+    public bool Run()
     {
-        RL.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow | ConfigFlags.VSyncHint);
+        RL.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow | ConfigFlags.VSyncHint | ConfigFlags.Msaa4xHint);
         RL.SetTraceLogLevel(TraceLogLevel.Warning);
         RL.InitWindow(options.Width, options.Height, options.Title);
-        RL.SetExitKey(KeyboardKey.Null); // Escape is the game's back key, not a way out.
+        if (!RL.IsWindowReady())
+        {
+            Engine.Log.Error("could not open a window (is there a display?); --headless runs without one");
+            return false;
+        }
+        RL.SetExitKey(KeyboardKey.Null); // Escape is the game's back key, not a way out
         RL.SetTargetFPS(Engine.Clock.TargetFrameRate);
+        var font = new GlyphFont(FontFile.FindHangul(), Engine.Log);
+        var painter = new DrawListPainter(font);
+        Engine.TextMeasurer = font;
         try
         {
-            int frames = 0;
-            while (!RL.WindowShouldClose() && !QuitRequested && (options.MaxFrames is not { } max || frames < max))
+            int? lastFrame = options.MaxFrames ?? (options.ScreenshotPath is null ? null : RaylibHostOptions.DefaultScreenshotFrames);
+            for (int frame = 1; !RL.WindowShouldClose() && !QuitRequested; frame++)
             {
-                Engine.Screen.Resize(Math.Max(1, RL.GetScreenWidth()), Math.Max(1, RL.GetScreenHeight()));
-                FeedInput();
+                var view = Letterbox.Fit(RL.GetScreenWidth(), RL.GetScreenHeight(), aspect);
+                Engine.Screen.Resize((int)view.Width, (int)view.Height);
+                FeedInput(view);
                 RunFrame(RL.GetFrameTime());
+
                 RL.BeginDrawing();
-                RL.ClearBackground(new Color(18, 22, 28, 255));
+                RL.ClearBackground(new Raylib_cs.Color(8, 10, 12, 255));
+                painter.Paint(Engine.Rendering.BuildFrame(), view);
+                bool last = frame == lastFrame;
+                if (last && options.ScreenshotPath is { } path)
+                    WriteScreenshot(path);
                 RL.EndDrawing();
-                frames++;
+                if (last)
+                    break;
             }
         }
         finally
         {
+            Engine.TextMeasurer = new ApproximateTextMeasurer();
+            painter.Dispose();
+            font.Dispose();
             RL.CloseWindow();
+        }
+        return true;
+    }
+
+    private void WriteScreenshot(string path)
+    {
+        Rlgl.DrawRenderBatchActive();
+        var image = RL.LoadImageFromScreen();
+        try
+        {
+            var folder = Path.GetDirectoryName(Path.GetFullPath(path));
+            if (!string.IsNullOrEmpty(folder))
+                Directory.CreateDirectory(folder);
+            if (!RL.ExportImage(image, path))
+                Engine.Log.Error($"could not write the screenshot '{path}'");
+        }
+        finally
+        {
+            RL.UnloadImage(image);
         }
     }
 
-    private void FeedInput()
+    private void FeedInput(Letterbox view)
     {
         var input = Engine.Input;
-        var mouse = RL.GetMousePosition();
-        // The engine's screen origin is the bottom left.
-        var point = new Vector2(mouse.X, RL.GetScreenHeight() - mouse.Y);
+        var point = view.ToScreen(RL.GetMousePosition());
         if (RL.IsMouseButtonPressed(MouseButton.Left))
             input.Enqueue(new PointerEvent(PointerPhase.Down, point));
         else if (RL.IsMouseButtonDown(MouseButton.Left) && RL.GetMouseDelta() != Vector2.Zero)

@@ -13,4 +13,10 @@ public sealed record RaylibHostOptions
 
     /// <summary>Close the window after this many frames; none runs until the player closes it.</summary>
     public int? MaxFrames { get; init; }
+
+    /// <summary>Write a PNG of the window after the last frame (<see cref="MaxFrames"/>) and close.</summary>
+    public string? ScreenshotPath { get; init; }
+
+    /// <summary>Frames drawn before a screenshot when no frame count is given: enough for the first layout and fades.</summary>
+    public const int DefaultScreenshotFrames = 5;
 }

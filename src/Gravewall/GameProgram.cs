@@ -7,6 +7,7 @@ namespace Gravewall;
 public static class GameProgram
 {
     public const int ExitOk = 0;
+    public const int ExitNoWindow = 1;
     public const int ExitBadOptions = 2;
 
     public static int Run(string[] args, TextWriter stdout, TextWriter stderr)
@@ -56,9 +57,9 @@ public static class GameProgram
             Store = GameStartup.OpenStore(options.DataDir, log),
             Log = log,
             MaxFrames = options.Frames,
+            ScreenshotPath = options.Screenshot,
         });
         GameStartup.LoadInto(host);
-        host.Run();
-        return ExitOk;
+        return host.Run() ? ExitOk : ExitNoWindow;
     }
 }

@@ -18,6 +18,7 @@ public sealed record LaunchOptions
                              (default: a fresh seed in the window, 0 headless)
           --frames N         stop after N frames (headless default: 60)
           --data-dir PATH    keep the save file in PATH instead of the user data folder
+          --screenshot FILE  write a PNG of the window at frame N (--frames, default 5), then stop
 
         """;
 
@@ -28,6 +29,7 @@ public sealed record LaunchOptions
     public int? Seed { get; init; }
     public int? Frames { get; init; }
     public string? DataDir { get; init; }
+    public string? Screenshot { get; init; }
 
     public static LaunchOptions Parse(IReadOnlyList<string> args)
     {
@@ -42,9 +44,12 @@ public sealed record LaunchOptions
                 "--seed" => options with { Seed = ParseInt(arg, ValueOf(args, ref i), allowNegative: true) },
                 "--frames" => options with { Frames = ParsePositive(arg, ValueOf(args, ref i)) },
                 "--data-dir" => options with { DataDir = ParsePath(arg, ValueOf(args, ref i)) },
+                "--screenshot" => options with { Screenshot = ParsePath(arg, ValueOf(args, ref i)) },
                 _ => throw new LaunchOptionsException($"unknown option '{arg}'"),
             };
         }
+        if (options.Headless && options.Screenshot is not null)
+            throw new LaunchOptionsException("option '--screenshot' needs the window; leave out '--headless'");
         return options;
     }
 
@@ -73,7 +78,7 @@ public sealed record LaunchOptions
     private static string ParsePath(string option, string value)
     {
         if (string.IsNullOrWhiteSpace(value) || value.IndexOfAny(Path.GetInvalidPathChars()) >= 0)
-            throw new LaunchOptionsException($"option '{option}' needs a folder path, got '{value}'");
+            throw new LaunchOptionsException($"option '{option}' needs a path, got '{value}'");
         return Path.GetFullPath(value);
     }
 }

@@ -16,10 +16,10 @@ public static class GameScene
         var templates = new GameObject("TemplateManager");
         templates.AddComponent<TemplateManager>();
 
-        var uiCamera = new GameObject("UICamera");
-        uiCamera.AddComponent<Camera>().Depth = 10f;
-        uiCamera.AddComponent<UICamera>();
-
+        SceneCameras.BuildMain();
+        SceneCameras.BuildUi();
+        BoardBackdrop.Build();
+        new GameObject("UIRoot", withRectTransform: true);
         return root;
     }
 }
