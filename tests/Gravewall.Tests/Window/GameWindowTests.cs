@@ -1,0 +1,26 @@
+using Gravewall.Platform;
+
+namespace Gravewall.Tests.Window;
+
+[Collection(WindowCollection.Name)]
+public class GameWindowTests
+{
+    private static bool Near(Color a, Color b, float tolerance = 0.08f) =>
+        MathF.Abs(a.R - b.R) < tolerance && MathF.Abs(a.G - b.G) < tolerance && MathF.Abs(a.B - b.B) < tolerance;
+
+    [WindowFact]
+    public void The_window_shows_the_board_fitted_to_its_width_over_the_backdrop()
+    {
+        var shot = Screenshot.Take(frames: 3);
+
+        Assert.Equal(540, shot.Width);
+        Assert.Equal(960, shot.Height);
+        Assert.True(Near(shot[20, 20], SceneCameras.Backdrop), $"top corner is {shot[20, 20]}");
+        // The board spans the width: a cell's middle is lawn near both side edges and in the centre.
+        foreach (var x in new[] { 30, 270, 510 })
+        {
+            var c = shot[x, 480];
+            Assert.True(Near(c, BoardBackdrop.Lawn, 0.12f) || Near(c, BoardBackdrop.LawnDark, 0.12f), $"({x}, 480) is {c}");
+        }
+    }
+}
