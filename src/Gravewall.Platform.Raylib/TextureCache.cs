@@ -1,6 +1,7 @@
 using Raylib_cs;
 using RL = Raylib_cs.Raylib;
 using EngineTexture = Gravewall.Platform.Texture;
+using RlImage = Raylib_cs.Image;
 
 namespace Gravewall.Platform.Raylib;
 
@@ -35,7 +36,7 @@ internal sealed class TextureCache : IDisposable
         Texture2D gpu;
         fixed (byte* data = bytes)
         {
-            var image = new Image
+            var image = new RlImage
             {
                 Data = data,
                 Width = texture.Width,

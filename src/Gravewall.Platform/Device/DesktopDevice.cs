@@ -31,17 +31,21 @@ public sealed class DesktopDevice : IDevice
         }
     }
 
-    /// <summary>The first of the usual locale variables that is set decides; "ko…" means Korean.</summary>
+    /// <summary>The first of the usual locale variables that names a language decides; "ko" means Korean.</summary>
     internal static SystemLanguage DetectLanguage(Func<string, string?> env)
     {
         foreach (var name in new[] { "LANGUAGE", "LC_ALL", "LC_MESSAGES", "LANG" })
         {
             var value = env(name);
-            if (string.IsNullOrWhiteSpace(value) || value is "C" or "POSIX")
+            if (string.IsNullOrWhiteSpace(value))
                 continue;
-            if (value.StartsWith("ko", StringComparison.OrdinalIgnoreCase))
+            // The code before any list, territory, charset or modifier part: "ko_KR.UTF-8", "ko:en", "C.UTF-8".
+            var code = value.Split(':', '_', '.', '@')[0];
+            if (code is "C" or "POSIX")
+                continue;
+            if (code.Equals("ko", StringComparison.OrdinalIgnoreCase))
                 return SystemLanguage.Korean;
-            return value.StartsWith("en", StringComparison.OrdinalIgnoreCase) ? SystemLanguage.English : SystemLanguage.Other;
+            return code.Equals("en", StringComparison.OrdinalIgnoreCase) ? SystemLanguage.English : SystemLanguage.Other;
         }
         return SystemLanguage.English;
     }

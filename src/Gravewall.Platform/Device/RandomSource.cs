@@ -50,7 +50,12 @@ public sealed class RandomSource
     }
 
     /// <summary>A float in [min, max], both ends included.</summary>
-    public float Range(float min, float max) => min + (max - min) * Value;
+    public float Range(float min, float max)
+    {
+        float value = min + (max - min) * Value;
+        // Rounding can carry the far end a hair past the maximum.
+        return min <= max ? Math.Clamp(value, min, max) : Math.Clamp(value, max, min);
+    }
 
     /// <summary>A float in [0, 1], both ends included.</summary>
     public float Value => (NextUInt() & 0x7FFFFF) / (float)0x7FFFFF;

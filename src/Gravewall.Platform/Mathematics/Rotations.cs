@@ -42,7 +42,8 @@ public static class Rotations
     private static float Wrap(float degrees)
     {
         float w = degrees % 360f;
-        return w < 0f ? w + 360f : w;
+        // A hair below zero rounds to 360 itself once shifted up, which is 0 again.
+        return w < 0f ? (w + 360f) % 360f : w;
     }
 
     public static Quaternion LookRotation(Vector3 forward) => LookRotation(forward, Vector3.UnitY);

@@ -11,7 +11,7 @@ public sealed class Scene
     private readonly List<Behaviour> updating = new();
     private readonly List<Behaviour> pendingStart = new();
     private readonly List<EngineObject> destroyAtEndOfFrame = new();
-    private readonly List<(EngineObject Target, float DueTime)> destroyLater = new();
+    private readonly List<(EngineObject Target, double DueTime)> destroyLater = new();
     private readonly Stack<List<GameObject>> builds = new();
     private readonly Dictionary<string, Template> scenes = new();
     private Behaviour[] frameBuffer = new Behaviour[64];
@@ -82,6 +82,13 @@ public sealed class Scene
         if (!template.ActiveSelf)
             root.SetActive(false);
         prepare?.Invoke(root);
+
+        // Built by another template's builder: that build brings these objects to life with its own.
+        if (builds.Count > 0)
+        {
+            builds.Peek().AddRange(made);
+            return root;
+        }
 
         // The tops of the new trees: made objects whose parent is not new as well.
         var tops = made.FindAll(go => go.Transform.Parent is not { } up || up.GameObject.Born);
@@ -219,7 +226,7 @@ public sealed class Scene
             if (b.IsActiveAndEnabled)
             {
                 b.Started = true;
-                b.Start();
+                Call(b, static b => b.Start(), nameof(Behaviour.Start));
             }
             else if (b.IsAlive && b.UpdateSlot >= 0)
             {
@@ -236,7 +243,7 @@ public sealed class Scene
             var b = frameBuffer[i];
             frameBuffer[i] = null!;
             if (b.Started && b.IsActiveAndEnabled)
-                b.Update();
+                Call(b, static b => b.Update(), nameof(Behaviour.Update));
         }
     }
 
@@ -248,7 +255,20 @@ public sealed class Scene
             var b = frameBuffer[i];
             frameBuffer[i] = null!;
             if (b.Started && b.IsActiveAndEnabled)
-                b.LateUpdate();
+                Call(b, static b => b.LateUpdate(), nameof(Behaviour.LateUpdate));
+        }
+    }
+
+    /// <summary>One frame call: a failure is logged (and rethrown when the log says so) without ending the frame.</summary>
+    private void Call(Behaviour b, Action<Behaviour> call, string name)
+    {
+        try
+        {
+            call(b);
+        }
+        catch (Exception e)
+        {
+            engine.Log.Exception(e, $"in {name} of {b}");
         }
     }
 
@@ -269,7 +289,7 @@ public sealed class Scene
         if (delay <= 0f)
             destroyAtEndOfFrame.Add(target);
         else
-            destroyLater.Add((target, engine.Clock.Time + delay));
+            destroyLater.Add((target, engine.Clock.GameTimeAfter(delay)));
     }
 
     internal void DestroyNow(EngineObject target)
@@ -328,7 +348,7 @@ public sealed class Scene
 
     internal void EndFrame()
     {
-        float now = engine.Clock.Time;
+        double now = engine.Clock.PreciseTime;
         for (int i = 0; i < destroyLater.Count;)
         {
             if (destroyLater[i].DueTime <= now)

@@ -19,7 +19,7 @@ internal sealed class DelayedCalls
         if (!owner.IsAlive)
             return;
         var clock = engine.Clock;
-        pending.Add(new Entry(owner, method, clock.PreciseTime + Math.Max(0f, delay) - 1e-6, clock.FrameCount));
+        pending.Add(new Entry(owner, method, clock.GameTimeAfter(Math.Max(0f, delay)), clock.FrameCount));
     }
 
     public void Cancel(Behaviour owner, Action method) =>

@@ -20,6 +20,16 @@ public sealed class GameClock
     /// <summary>Game time in double precision, so long sessions still time their waits exactly.</summary>
     internal double PreciseTime => time;
     internal double PreciseUnscaledTime => unscaledTime;
+
+    // Tolerance so that a wait of n frames' worth of seconds ends on frame n despite rounding.
+    private const double DueTolerance = 1e-6;
+
+    /// <summary>The <see cref="PreciseTime"/> at which <paramref name="seconds"/> of game time from now have passed.</summary>
+    internal double GameTimeAfter(double seconds) => time + seconds - DueTolerance;
+
+    /// <summary>The <see cref="PreciseUnscaledTime"/> at which <paramref name="seconds"/> of real time from now have passed.</summary>
+    internal double RealTimeAfter(double seconds) => unscaledTime + seconds - DueTolerance;
+
     public float FixedDeltaTime { get; set; } = 1f / 60f;
 
     /// <summary>Longest real frame that counts in full; a stall beyond it is not replayed.</summary>
@@ -63,7 +73,8 @@ public sealed class GameClock
             fixedAccumulator = 0.0;
             return steps;
         }
-        fixedAccumulator = Math.Max(0.0, fixedAccumulator - steps * step);
+        // The tolerance may take a step a hair early; the remainder goes below zero and the next frames repay it.
+        fixedAccumulator -= steps * step;
         return steps;
     }
 }

@@ -54,15 +54,16 @@ public sealed class Routine
         while (!IsDone)
         {
             var top = stack.Peek();
-            if (!top.MoveNext())
+            bool moved = top.MoveNext();
+            if (IsDone)
+                return; // stopped from inside its own step, which emptied the stack
+            if (!moved)
             {
                 stack.Pop();
                 if (stack.Count == 0)
                     IsDone = true;
                 continue;
             }
-            if (IsDone)
-                return; // stopped from inside its own step
             var yielded = top.Current;
             if (yielded is IEnumerator nested)
             {
@@ -74,17 +75,14 @@ public sealed class Routine
         }
     }
 
-    // Tolerance so that a wait of n frames' worth of seconds ends on frame n despite rounding.
-    private const double WaitTolerance = 1e-6;
-
     private void SetWait(object? yielded, GameClock clock)
     {
         wait = yielded;
         yieldFrame = clock.FrameCount;
         resumeAt = yielded switch
         {
-            WaitForSeconds s => clock.PreciseTime + s.Seconds - WaitTolerance,
-            WaitForSecondsRealtime r => clock.PreciseUnscaledTime + r.Seconds - WaitTolerance,
+            WaitForSeconds s => clock.GameTimeAfter(s.Seconds),
+            WaitForSecondsRealtime r => clock.RealTimeAfter(r.Seconds),
             _ => 0,
         };
     }
