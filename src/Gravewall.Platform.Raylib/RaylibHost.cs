@@ -41,6 +41,7 @@ public sealed class RaylibHost : GameHost
         var font = new GlyphFont(FontFile.FindHangul(), Engine.Log);
         var painter = new DrawListPainter(font);
         Engine.TextMeasurer = font;
+        var audio = RaylibAudio.TryStart(Engine);
         try
         {
             int? lastFrame = options.MaxFrames ?? (options.ScreenshotPath is null ? null : RaylibHostOptions.DefaultScreenshotFrames);
@@ -50,6 +51,7 @@ public sealed class RaylibHost : GameHost
                 Engine.Screen.Resize((int)view.Width, (int)view.Height);
                 FeedInput(view);
                 RunFrame(RL.GetFrameTime());
+                audio?.Update();
 
                 RL.BeginDrawing();
                 RL.ClearBackground(new Raylib_cs.Color(8, 10, 12, 255));
@@ -64,6 +66,7 @@ public sealed class RaylibHost : GameHost
         }
         finally
         {
+            audio?.Dispose();
             Engine.TextMeasurer = new ApproximateTextMeasurer();
             painter.Dispose();
             font.Dispose();

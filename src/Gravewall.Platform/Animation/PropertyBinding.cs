@@ -1,0 +1,102 @@
+namespace Gravewall.Platform;
+
+/// <summary>
+/// One animated property of one object under an animator: where poses are written, the value it had
+/// when bound (its rest value), and how two poses of it blend. Values are packed as the curves pack
+/// them, except rotations, which are held as quaternions (x, y, z, w) so that blends take the short way.
+/// </summary>
+internal sealed class PropertyBinding
+{
+    private readonly GameObject target;
+    private readonly IColorTarget? color;
+    private readonly IAlphaTarget? alpha;
+
+    private PropertyBinding(GameObject target, AnimatedProperty property, IColorTarget? color, IAlphaTarget? alpha)
+    {
+        this.target = target;
+        this.color = color;
+        this.alpha = alpha;
+        Property = property;
+        Rest = Read();
+    }
+
+    public AnimatedProperty Property { get; }
+    public Vector4 Rest { get; }
+
+    /// <summary>The binding for <paramref name="path"/> under <paramref name="root"/>, or null when the object or the component to tint is missing.</summary>
+    public static PropertyBinding? Create(GameObject root, string path, AnimatedProperty property)
+    {
+        var target = path.Length == 0 ? root : root.Transform.Find(path)?.GameObject;
+        if (target is null)
+            return null;
+        return property switch
+        {
+            AnimatedProperty.Color => target.GetComponent<IColorTarget>() is { } c ? new PropertyBinding(target, property, c, null) : null,
+            AnimatedProperty.Alpha => target.GetComponent<IAlphaTarget>() is { } a ? new PropertyBinding(target, property, null, a) : null,
+            _ => new PropertyBinding(target, property, null, null),
+        };
+    }
+
+    /// <summary>A curve's value as a pose value: Euler degrees become a quaternion.</summary>
+    public Vector4 FromCurve(Vector4 value)
+    {
+        if (Property != AnimatedProperty.LocalRotation)
+            return value;
+        var q = Rotations.Euler(value.X, value.Y, value.Z);
+        return new Vector4(q.X, q.Y, q.Z, q.W);
+    }
+
+    public Vector4 Blend(Vector4 from, Vector4 to, float weight) => Property switch
+    {
+        AnimatedProperty.Active => weight < 0.5f ? from : to,
+        AnimatedProperty.LocalRotation => ToVector(Quaternion.Slerp(ToQuaternion(from), ToQuaternion(to), weight)),
+        _ => Vector4.Lerp(from, to, weight),
+    };
+
+    public void Write(Vector4 value)
+    {
+        if (Gone)
+            return;
+        var transform = target.Transform;
+        switch (Property)
+        {
+            case AnimatedProperty.Active:
+                target.SetActive(value.X >= 0.5f);
+                break;
+            case AnimatedProperty.LocalPosition:
+                transform.LocalPosition = new Vector3(value.X, value.Y, value.Z);
+                break;
+            case AnimatedProperty.LocalRotation:
+                transform.LocalRotation = ToQuaternion(value);
+                break;
+            case AnimatedProperty.LocalScale:
+                transform.LocalScale = new Vector3(value.X, value.Y, value.Z);
+                break;
+            case AnimatedProperty.Color:
+                color!.Color = new Color(value.X, value.Y, value.Z, value.W);
+                break;
+            case AnimatedProperty.Alpha:
+                alpha!.Alpha = value.X;
+                break;
+        }
+    }
+
+    private bool Gone => !target.IsAlive || (color as EngineObject ?? alpha as EngineObject) is { IsAlive: false };
+
+    private Vector4 Read()
+    {
+        var transform = target.Transform;
+        return Property switch
+        {
+            AnimatedProperty.Active => new Vector4(target.ActiveSelf ? 1f : 0f, 0f, 0f, 0f),
+            AnimatedProperty.LocalPosition => new Vector4(transform.LocalPosition, 0f),
+            AnimatedProperty.LocalRotation => ToVector(transform.LocalRotation),
+            AnimatedProperty.LocalScale => new Vector4(transform.LocalScale, 0f),
+            AnimatedProperty.Color => new Vector4(color!.Color.R, color.Color.G, color.Color.B, color.Color.A),
+            _ => new Vector4(alpha!.Alpha, 0f, 0f, 0f),
+        };
+    }
+
+    private static Vector4 ToVector(Quaternion q) => new(q.X, q.Y, q.Z, q.W);
+    private static Quaternion ToQuaternion(Vector4 v) => new(v.X, v.Y, v.Z, v.W);
+}

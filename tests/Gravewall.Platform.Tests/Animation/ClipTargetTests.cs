@@ -1,0 +1,110 @@
+namespace Gravewall.Platform.Tests.Animation;
+
+public sealed class ClipTargetTests
+{
+    /// <summary>root (Swatch) with Panel / Title (Swatch) and Badge below it.</summary>
+    private static void Build(GameObject root)
+    {
+        root.AddComponent<Swatch>();
+        var panel = Rig.Child(root, "Panel");
+        panel.Transform.LocalPosition = new Vector3(5f, 0f, 0f);
+        Rig.Child(panel, "Title").AddComponent<Swatch>();
+        Rig.Child(root, "Badge");
+    }
+
+    private static AnimatorController Single(AnimationClip clip)
+    {
+        var controller = new AnimatorController();
+        controller.AddState(clip.Name, clip);
+        return controller;
+    }
+
+    [Fact]
+    public void Each_curve_moves_its_own_property_on_the_object_its_path_names()
+    {
+        var show = new AnimationClip("Show", 1f)
+            .Scale("Panel", (0, 0f), (1, 1f))
+            .Position("Panel/Title", (0, Vector3.Zero), (1, new Vector3(0f, 10f, 0f)))
+            .Rotation("", (0, Vector3.Zero), (1, new Vector3(0f, 0f, 360f)))
+            .Alpha("Panel/Title", (0, 0f), (1, 1f))
+            .Color("", (0, Color.Red), (1, Color.Blue))
+            .Active("Badge", (0, false), (0.6f, true));
+        var rig = new Rig(Single(show), Build);
+        var panel = rig.Root.Transform.Find("Panel")!;
+        var title = rig.Root.Transform.Find("Panel/Title")!;
+        var badge = rig.Root.Transform.Find("Badge")!.GameObject;
+
+        rig.Step(45);
+
+        Close.Equal(new Vector3(0.75f), panel.LocalScale);
+        Close.Equal(new Vector3(5f, 0f, 0f), panel.LocalPosition);
+        Close.Equal(new Vector3(0f, 7.5f, 0f), title.LocalPosition);
+        Close.Equal(Vector3.One, title.LocalScale);
+        // Per axis, three quarters of 360 is 270 degrees, which a blend of the two end rotations could never give.
+        Close.Equal(Rotations.Euler(0f, 0f, 270f), rig.Root.Transform.LocalRotation, degrees: 0.05f);
+        Assert.Equal(0.75f, title.GetComponent<Swatch>()!.Alpha, 1e-3f);
+        ColorAssert.Equal(new Color(0.25f, 0f, 0.75f), rig.Root.GetComponent<Swatch>()!.Color);
+        Assert.True(badge.ActiveSelf);
+
+        rig.Animator.Play("Show", 0, 0.5f);
+        rig.Step();
+        Assert.False(badge.ActiveSelf);
+    }
+
+    [Fact]
+    public void A_colour_and_an_alpha_on_one_renderer_keep_the_animated_alpha()
+    {
+        var fade = new AnimationClip("Fade", 1f)
+            .Alpha("", (0, 0f), (1, 1f))
+            .Color("", (0, Color.Red), (1, Color.Red));
+        var rig = new Rig(Single(fade), Build);
+
+        rig.Step(30);
+
+        ColorAssert.Equal(new Color(1f, 0f, 0f, 0.5f), rig.Root.GetComponent<Swatch>()!.Color);
+    }
+
+    [Fact]
+    public void A_state_that_leaves_a_property_alone_shows_the_value_it_had_before_any_animation()
+    {
+        var controller = new AnimatorController();
+        controller.AddState("Idle");
+        controller.AddState("Open", new AnimationClip("Open", 0.5f).Scale("", (0, 3f), (0.5f, 3f)).Alpha("Panel/Title", (0, 0f), (0.5f, 0f)));
+        var rig = new Rig(controller, Build);
+        rig.Root.Transform.LocalScale = new Vector3(1.2f);
+        var title = rig.Root.Transform.Find("Panel/Title")!.GetComponent<Swatch>()!;
+
+        rig.Animator.Play("Open");
+        rig.Step(10);
+        Assert.Equal(0f, title.Alpha);
+
+        rig.Animator.CrossFadeInFixedTime("Idle", 0.5f);
+        rig.Step(15);
+        Assert.Equal((1.2f + 3f) / 2f, rig.Scale.X, 1e-3f);
+        Assert.Equal(0.5f, title.Alpha, 1e-3f);
+
+        rig.Step(16);
+        Close.Equal(new Vector3(1.2f), rig.Scale);
+        Assert.Equal(1f, title.Alpha);
+    }
+
+    [Fact]
+    public void A_curve_whose_target_is_missing_is_reported_once_and_the_others_still_play()
+    {
+        var clip = new AnimationClip("Open", 1f)
+            .Scale("Panel/Titel", (0, 0f), (1, 1f))
+            .Alpha("Panel", (0, 0f), (1, 1f))
+            .Scale("Panel", (0, 0f), (1, 1f));
+        var rig = new Rig(Single(clip), Build);
+
+        rig.Step(30);
+
+        Close.Equal(new Vector3(0.5f), rig.Root.Transform.Find("Panel")!.LocalScale, 1e-3f);
+        Assert.Equal(
+            [
+                "warning: Animator on 'root' cannot animate LocalScale at 'Panel/Titel' for clip 'Open': no such object, or nothing on it takes that property.",
+                "warning: Animator on 'root' cannot animate Alpha at 'Panel' for clip 'Open': no such object, or nothing on it takes that property.",
+            ],
+            rig.Host.LogLines);
+    }
+}
