@@ -95,26 +95,32 @@ internal sealed class DrawListPainter : IDisposable
         float size = t.Size, spacing = GlyphFont.Spacing(size);
         float Width(string s) => RL.MeasureTextEx(f, s, size, spacing).X;
 
-        var lines = TextLayout.Lines(t.Text, t.Box.Width, t.Wrap, Width);
-        float lineHeight = size * 1.15f;
-        float blockHeight = lineHeight * (lines.Count - 1) + size;
+        var lines = TextLines.Break(t.Text, t.Box.Width, t.Wrap, Width);
+        float lineHeight = size * TextLines.LineSpacing;
+        float blockHeight = TextLines.BlockHeight(lines.Count, size);
         var boxTopLeft = view.ToWindow(new Vector2(t.Box.X, t.Box.YMax));
+        var centre = view.ToWindow(t.Box.Center);
+        // Raylib turns clockwise on a y-down screen: the opposite sense of the engine's degrees.
+        float rotation = -t.Rotation;
+        void Line(string line, Vector2 at, Raylib_cs.Color color) =>
+            RL.DrawTextPro(f, line, centre, centre - at, rotation, size, spacing, color);
+
         for (int i = 0; i < lines.Count; i++)
         {
             var origin = TextLayout.LineOrigin(t.Align, boxTopLeft.X, boxTopLeft.Y, t.Box.Width, t.Box.Height,
                 Width(lines[i]), blockHeight, i * lineHeight);
             if (t.ShadowColor is { } shadow && shadow.A > 0f)
-                RL.DrawTextEx(f, lines[i], origin + new Vector2(t.ShadowOffset.X, -t.ShadowOffset.Y), size, spacing, ToRaylib(shadow.WithAlpha(shadow.A * t.Color.A)));
+                Line(lines[i], origin + new Vector2(t.ShadowOffset.X, -t.ShadowOffset.Y), ToRaylib(shadow.WithAlpha(shadow.A * t.Color.A)));
             if (t.OutlineColor is { } outline && outline.A > 0f && t.OutlineWidth > 0f)
             {
-                var oc = ToRaylib(outline.WithAlpha(outline.A * t.Color.A));
+                var rim = ToRaylib(outline.WithAlpha(outline.A * t.Color.A));
                 for (int k = 0; k < 8; k++)
                 {
                     float a = k * MathF.PI / 4f;
-                    RL.DrawTextEx(f, lines[i], origin + new Vector2(MathF.Cos(a), MathF.Sin(a)) * t.OutlineWidth, size, spacing, oc);
+                    Line(lines[i], origin + new Vector2(MathF.Cos(a), MathF.Sin(a)) * t.OutlineWidth, rim);
                 }
             }
-            RL.DrawTextEx(f, lines[i], origin, size, spacing, ToRaylib(t.Color));
+            Line(lines[i], origin, ToRaylib(t.Color));
         }
     }
 

@@ -31,7 +31,10 @@ public readonly record struct QuadCommand(
     Vector2 Uv0, Vector2 Uv1, Vector2 Uv2, Vector2 Uv3,
     Color Color);
 
-/// <summary>Text to lay out inside a box, in screen pixels. Sizes are pixel heights of a line.</summary>
+/// <summary>
+/// Text to lay out inside a box, in screen pixels. Sizes are pixel heights of a line; the rotation is in
+/// degrees, counter-clockwise (y up), about the box's centre.
+/// </summary>
 public readonly record struct TextCommand(
     string Text, ScreenRect Box, float Size, Color Color, TextAlign Align, bool Wrap,
     Color? OutlineColor, float OutlineWidth, Color? ShadowColor, Vector2 ShadowOffset,

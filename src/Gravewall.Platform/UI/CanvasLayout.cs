@@ -1,0 +1,49 @@
+namespace Gravewall.Platform;
+
+/// <summary>
+/// Applies a canvas's layouts, top down so that a parent's size is settled before its children are
+/// placed in it, all widths before all heights; then holds scroll views inside their bounds, now that
+/// their content has its final size.
+/// </summary>
+internal sealed class CanvasLayout
+{
+    private readonly List<ScrollRect> scrollViews = new();
+
+    public void Run(RectTransform root)
+    {
+        Walk(root, horizontal: true);
+        Walk(root, horizontal: false);
+        foreach (var view in scrollViews)
+            view.KeepInBounds();
+        scrollViews.Clear();
+    }
+
+    private void Walk(Transform t, bool horizontal)
+    {
+        var go = t.GameObject;
+        if (!go.ActiveSelf || t is not RectTransform rect)
+            return;
+        rect.Sync();
+        Apply(go, horizontal, selfSizing: true);
+        Apply(go, horizontal, selfSizing: false);
+        if (!horizontal && go.GetComponent<ScrollRect>() is { Enabled: true } view)
+            scrollViews.Add(view);
+        for (int i = 0; i < t.ChildCount; i++)
+            Walk(t.GetChild(i), horizontal);
+    }
+
+    private static void Apply(GameObject go, bool horizontal, bool selfSizing)
+    {
+        var components = go.Components;
+        for (int i = 0; i < components.Count; i++)
+        {
+            if (components[i] is not ILayoutController controller || controller.SizesSelf != selfSizing
+                || components[i] is Behaviour { Enabled: false } || !components[i].IsAlive)
+                continue;
+            if (horizontal)
+                controller.SetLayoutHorizontal();
+            else
+                controller.SetLayoutVertical();
+        }
+    }
+}

@@ -1,0 +1,7 @@
+namespace Gravewall.Platform;
+
+public enum RectAxis
+{
+    Horizontal,
+    Vertical,
+}

@@ -1,0 +1,64 @@
+namespace Gravewall.Platform;
+
+/// <summary>A label laid out in its rectangle; sizes are in canvas units and scale with the canvas.</summary>
+public sealed class Text : Graphic, ILayoutElement
+{
+    private string content = "";
+
+    /// <summary>What the label says (a member cannot share the class's name, hence not "Text").</summary>
+    public string Content
+    {
+        get => content;
+        set => content = value ?? "";
+    }
+
+    /// <summary>Line height in canvas units.</summary>
+    public float FontSize { get; set; } = 14f;
+
+    public TextAlign Alignment { get; set; } = TextAlign.UpperLeft;
+
+    /// <summary>Breaks lines to fit the rectangle's width; without it each line runs as long as it is.</summary>
+    public bool Wrap { get; set; } = true;
+
+    /// <summary>The width of the longest line, unwrapped.</summary>
+    public float PreferredWidth
+    {
+        get
+        {
+            float widest = 0f;
+            foreach (var line in TextLines.Break(content, float.MaxValue, wrap: false, Width))
+                widest = MathF.Max(widest, Width(line));
+            return widest;
+        }
+    }
+
+    /// <summary>The height of all lines, wrapped at the rectangle's current width when <see cref="Wrap"/> is on.</summary>
+    public float PreferredHeight =>
+        TextLines.BlockHeight(TextLines.Break(content, RectTransform.LocalRect.Width, Wrap, Width).Count, FontSize);
+
+    float ILayoutElement.MinWidth => 0f;
+    float ILayoutElement.FlexibleWidth => -1f;
+    float ILayoutElement.MinHeight => 0f;
+    float ILayoutElement.FlexibleHeight => -1f;
+    int ILayoutElement.LayoutPriority => 0;
+
+    private float Width(string line) => Engine.Current.TextMeasurer.Measure(line, FontSize).X;
+
+    internal override void Paint(CanvasPainter painter, float groupAlpha)
+    {
+        var color = DrawColor(groupAlpha);
+        if (color.A <= 0f || content.Length == 0)
+            return;
+        var element = RectTransform;
+        var box = painter.Box(element, element.LocalRect, out float degrees);
+        float pixels = painter.Projection.PixelsPerUnit(element);
+        var outline = Effect<Outline>();
+        var shadow = Effect<Shadow>();
+        painter.List.Text(new TextCommand(content, box, FontSize * pixels, color, Alignment, Wrap,
+            outline?.EffectColor, (outline?.Width ?? 0f) * pixels,
+            shadow?.EffectColor, (shadow?.EffectDistance ?? Vector2.Zero) * pixels,
+            degrees));
+    }
+
+    private T? Effect<T>() where T : TextEffect => GetComponent<T>() is { Enabled: true } effect ? effect : null;
+}
