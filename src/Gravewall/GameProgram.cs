@@ -41,7 +41,7 @@ public static class GameProgram
             Store = options.DataDir is null ? null : GameStartup.OpenStore(options.DataDir, log),
             EchoLog = true,
         });
-        GameStartup.LoadInto(host);
+        GameStartup.LoadInto(host, options.Scene);
         int frames = options.Frames ?? LaunchOptions.DefaultHeadlessFrames;
         for (int i = 0; i < frames && !host.QuitRequested; i++)
             host.Step();
@@ -59,7 +59,7 @@ public static class GameProgram
             MaxFrames = options.Frames,
             ScreenshotPath = options.Screenshot,
         });
-        GameStartup.LoadInto(host);
+        GameStartup.LoadInto(host, options.Scene);
         return host.Run() ? ExitOk : ExitNoWindow;
     }
 }

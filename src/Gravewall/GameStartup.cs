@@ -5,11 +5,21 @@ namespace Gravewall;
 /// <summary>What every host does before its first frame: register and build the game's scene.</summary>
 public static class GameStartup
 {
-    public static void LoadInto(GameHost host)
+    public static void LoadInto(GameHost host, string sceneName = GameScene.Name)
     {
+        ConfigureEngine(host.Engine);
         var scene = host.Engine.Scene;
         scene.RegisterScene(GameScene.Name, GameScene.Template);
-        scene.LoadFirstScene(GameScene.Name);
+        scene.RegisterScene(GalleryScene.Name, GalleryScene.Template);
+        scene.LoadFirstScene(sceneName);
+    }
+
+    /// <summary>The project-wide settings a scene file would assume: layer names and which layers meet.</summary>
+    private static void ConfigureEngine(Engine engine)
+    {
+        foreach (var (index, name) in GameLayers.Named)
+            engine.Physics.Layers.Define(index, name);
+        engine.Physics.IgnoreLayerCollision(GameLayers.Ball, GameLayers.Ball);
     }
 
     /// <summary>The player's store: the save file in the data folder, or in <paramref name="dataDir"/> when given.</summary>

@@ -18,6 +18,7 @@ public sealed record LaunchOptions
                              (default: a fresh seed in the window, 0 headless)
           --frames N         stop after N frames (headless default: 60)
           --data-dir PATH    keep the save file in PATH instead of the user data folder
+          --scene NAME       start another scene: gallery (every UI element)
           --screenshot FILE  write a PNG of the window at frame N (--frames, default 5), then stop
 
         """;
@@ -30,6 +31,9 @@ public sealed record LaunchOptions
     public int? Frames { get; init; }
     public string? DataDir { get; init; }
     public string? Screenshot { get; init; }
+    public string Scene { get; init; } = GameScene.Name;
+
+    public static readonly string[] Scenes = [GameScene.Name, GalleryScene.Name];
 
     public static LaunchOptions Parse(IReadOnlyList<string> args)
     {
@@ -44,6 +48,7 @@ public sealed record LaunchOptions
                 "--seed" => options with { Seed = ParseInt(arg, ValueOf(args, ref i), allowNegative: true) },
                 "--frames" => options with { Frames = ParsePositive(arg, ValueOf(args, ref i)) },
                 "--data-dir" => options with { DataDir = ParsePath(arg, ValueOf(args, ref i)) },
+                "--scene" => options with { Scene = ParseScene(arg, ValueOf(args, ref i)) },
                 "--screenshot" => options with { Screenshot = ParsePath(arg, ValueOf(args, ref i)) },
                 _ => throw new LaunchOptionsException($"unknown option '{arg}'"),
             };
@@ -74,6 +79,10 @@ public sealed record LaunchOptions
             throw new LaunchOptionsException($"option '{option}' needs a number of at least 1, got '{value}'");
         return n;
     }
+
+    private static string ParseScene(string option, string value) =>
+        Scenes.FirstOrDefault(s => string.Equals(s, value, StringComparison.OrdinalIgnoreCase))
+        ?? throw new LaunchOptionsException($"option '{option}' needs one of {string.Join(", ", Scenes)}, got '{value}'");
 
     private static string ParsePath(string option, string value)
     {

@@ -19,6 +19,7 @@ public static class GameScene
         SceneCameras.BuildMain();
         SceneCameras.BuildUi();
         BoardBackdrop.Build();
+        Walls.Build();
         new GameObject("UIRoot", withRectTransform: true);
         return root;
     }
