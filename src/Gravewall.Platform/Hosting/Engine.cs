@@ -37,20 +37,17 @@ public sealed class Engine
     /// <summary>Systems that run right after input each frame (the UI event system, for one).</summary>
     public event Action? InputProcessed;
 
-    /// <summary>Called once per frame after late update and destruction: the backend draws here.</summary>
-    public event Action? FrameEnded;
-
     public Engine(EngineServices services)
     {
         Clock = new GameClock();
         Scene = new Scene(this);
+        Log = services.Log;
         Physics = new PhysicsWorld(this);
         Rendering = new RenderWorld(this);
         Input = new InputState();
         Random = new RandomSource(services.Seed);
         Store = services.Store;
         Device = services.Device;
-        Log = services.Log;
         Screen = services.Screen;
         Routines = new RoutineScheduler(this);
         Delayed = new DelayedCalls(this);
@@ -78,6 +75,5 @@ public sealed class Engine
         Routines.Resume();
         Scene.RunLateUpdates();
         Scene.EndFrame();
-        FrameEnded?.Invoke();
     }
 }

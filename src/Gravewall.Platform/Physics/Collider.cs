@@ -1,6 +1,64 @@
 namespace Gravewall.Platform;
 
-public abstract class Collider : Component
+/// <summary>
+/// A shape that takes part in contacts and casts through its footprint on the board (the X-Z plane).
+/// It moves with the <see cref="Rigidbody"/> on its object or its nearest parent; without one it is a
+/// static obstacle.
+/// </summary>
+public abstract class Collider : Component, ISlotted
 {
-    public bool Enabled { get; set; } = true;
+    private bool enabled = true;
+    private int obstacleSlot = -1;
+
+    // Made with the collider rather than on its first contact, so a volley's first bounces allocate nothing either.
+    protected Collider() => Collision = new Collision(this);
+
+    /// <summary>Off: the collider touches nothing and casts pass through it.</summary>
+    public bool Enabled
+    {
+        get => enabled;
+        set
+        {
+            if (enabled == value)
+                return;
+            enabled = value;
+            World?.Roster.Place(this);
+        }
+    }
+
+    /// <summary>The body this collider moves with: the one on its object or on the nearest parent.</summary>
+    public Rigidbody? AttachedRigidbody => World is null ? GetComponentInParent<Rigidbody>(includeInactive: true) : Body;
+
+    /// <summary>The world footprint as the transform places it right now.</summary>
+    internal abstract Footprint Measure();
+
+    /// <summary>The world this collider is registered with while it is live.</summary>
+    internal PhysicsWorld? World { get; set; }
+
+    internal Rigidbody? Body { get; set; }
+
+    internal ColliderRole Role { get; set; }
+
+    /// <summary>Changes whenever the collider's part in the world changes, which ends its contacts.</summary>
+    internal int Epoch { get; set; }
+
+    /// <summary>For obstacles, the footprint at the last refresh.</summary>
+    internal Footprint Footprint { get; set; }
+
+    /// <summary>What the other side of a contact is told about this collider; one per collider, reused.</summary>
+    internal Collision Collision { get; }
+
+    int ISlotted.Slot
+    {
+        get => obstacleSlot;
+        set => obstacleSlot = value;
+    }
+
+    internal override void OnLifeChanged(bool live)
+    {
+        if (live)
+            PhysicsWorld.Of(GameObject).Roster.Add(this);
+        else
+            World?.Roster.Remove(this);
+    }
 }

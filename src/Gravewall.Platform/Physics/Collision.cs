@@ -1,6 +1,9 @@
 namespace Gravewall.Platform;
 
-/// <summary>What a collision callback is told about the other side of a contact.</summary>
+/// <summary>
+/// What a collision callback is told about the other side of a contact. The world keeps one per
+/// collider and hands the same one out every time, so callbacks cost no allocation.
+/// </summary>
 public sealed class Collision
 {
     public Collision(Collider collider) => Collider = collider;

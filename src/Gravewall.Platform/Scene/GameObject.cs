@@ -12,7 +12,14 @@ public sealed class GameObject : EngineObject
 
     public Transform Transform { get; }
     public Scene Scene { get; }
-    public int Layer { get; set; }
+    private int layer;
+
+    /// <summary>One of the 32 layers, 0 to 31.</summary>
+    public int Layer
+    {
+        get => layer;
+        set => layer = value is >= 0 and < 32 ? value : throw new ArgumentOutOfRangeException(nameof(value), value, $"Layers run from 0 to 31; '{Name}' was given {value}.");
+    }
     public string Tag { get; set; } = "";
 
     /// <summary>False while the template that makes the object is still building.</summary>

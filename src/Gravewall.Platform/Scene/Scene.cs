@@ -19,6 +19,8 @@ public sealed class Scene
 
     internal Scene(Engine engine) => this.engine = engine;
 
+    internal Engine Engine => engine;
+
     public IReadOnlyList<GameObject> Roots => roots;
 
     public string ActiveSceneName { get; private set; } = "";

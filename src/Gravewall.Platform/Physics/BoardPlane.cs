@@ -1,0 +1,12 @@
+namespace Gravewall.Platform;
+
+/// <summary>
+/// The plane the simulation lives in: world X and Z become the X and Y of a <see cref="Vector2"/>, and
+/// world Y (height) is carried through untouched.
+/// </summary>
+internal static class BoardPlane
+{
+    public static Vector2 Flat(Vector3 v) => new(v.X, v.Z);
+
+    public static Vector3 Lift(Vector2 v, float height) => new(v.X, height, v.Y);
+}

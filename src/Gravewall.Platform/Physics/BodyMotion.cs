@@ -1,0 +1,198 @@
+namespace Gravewall.Platform;
+
+/// <summary>
+/// One dynamic body's turn in a fixed step. It moves by time of impact: advance to the first obstacle
+/// it is approaching, mirror the velocity about the contact normal (speed kept), and go on with what is
+/// left of the step. Nothing tunnels whatever the speed or step, and the body never needs pushing out.
+/// Touches begin when the shapes come within <see cref="PhysicsWorld.ContactSkin"/> (at the start of
+/// the step, or at an impact) and end once they are farther apart than that; separation is checked at
+/// every bounce and at the end, which is exact because along a straight path the distance to a convex
+/// shape cannot rise and fall again.
+/// </summary>
+internal sealed class BodyMotion
+{
+    // Enough for any corner a ball meets; a body still hemmed in after that many holds still for the
+    // rest of the step rather than risk slipping through.
+    private const int MaxBouncesPerStep = 16;
+
+    private readonly ObstacleSet obstacles;
+    private readonly LayerMatrix layers;
+    private readonly ContactDispatcher events;
+    private readonly BodyPairs pairs;
+    private readonly List<Shape> shapes = new(4);
+    private readonly List<Collider> nearby = new(32);
+    private readonly List<Pairing> pairings = new(32);
+
+    /// <summary>One of the body's colliders, with its footprint at the start and its offset from the body.</summary>
+    private readonly record struct Shape(Collider Collider, Footprint Start, Vector2 Offset);
+
+    /// <summary>A shape and an obstacle it may meet, with the region the shape's centre must keep out of.</summary>
+    private readonly record struct Pairing(int Shape, Collider Other, Footprint Region);
+
+    public BodyMotion(ObstacleSet obstacles, LayerMatrix layers, ContactDispatcher events, BodyPairs pairs)
+    {
+        this.obstacles = obstacles;
+        this.layers = layers;
+        this.events = events;
+        this.pairs = pairs;
+    }
+
+    public void Run(Rigidbody body, float dt)
+    {
+        var placed = body.Transform.Position;
+        var start = BoardPlane.Flat(placed);
+        var velocity = BoardPlane.Flat(body.Velocity);
+        MeasureShapes(body, start);
+        if (shapes.Count == 0)
+        {
+            // Nothing of it takes part (detection off, or no collider): it just drifts.
+            body.ForgetContacts();
+            if (velocity != Vector2.Zero)
+                body.Transform.Position = BoardPlane.Lift(start + velocity * dt, placed.Y);
+            return;
+        }
+
+        FindPairings(velocity.Length() * dt);
+        var contacts = body.Contacts;
+        Review(contacts, start);
+        BeginTouchesAt(contacts, start);
+        var end = Travel(contacts, start, ref velocity, dt, out bool bounced);
+
+        if (end != start)
+            body.Transform.Position = BoardPlane.Lift(end, placed.Y);
+        if (bounced)
+            body.Velocity = new Vector3(velocity.X, body.Velocity.Y, velocity.Y);
+        foreach (var shape in shapes)
+            pairs.Record(body, shape.Collider, shape.Start, end - start);
+        events.Flush();
+    }
+
+    private void MeasureShapes(Rigidbody body, Vector2 start)
+    {
+        shapes.Clear();
+        foreach (var collider in body.Colliders)
+        {
+            if (collider.Role != ColliderRole.Moving)
+                continue;
+            var footprint = collider.Measure();
+            shapes.Add(new Shape(collider, footprint, footprint.Center - start));
+        }
+    }
+
+    /// <summary>The obstacles within reach this step that each shape's layer may touch.</summary>
+    private void FindPairings(float travel)
+    {
+        var area = shapes[0].Start.Bounds;
+        for (int i = 1; i < shapes.Count; i++)
+            area = area.Union(shapes[i].Start.Bounds);
+        nearby.Clear();
+        obstacles.Query(area.Grown(travel + PhysicsWorld.ContactSkin), nearby);
+
+        pairings.Clear();
+        for (int s = 0; s < shapes.Count; s++)
+        {
+            var shape = shapes[s];
+            int layer = shape.Collider.GameObject.Layer;
+            foreach (var other in nearby)
+                if (layers.Collide(layer, other.GameObject.Layer))
+                    pairings.Add(new Pairing(s, other, other.Footprint.Inflated(shape.Start)));
+        }
+    }
+
+    private Vector2 Travel(List<Contact> contacts, Vector2 position, ref Vector2 velocity, float dt, out bool bounced)
+    {
+        bounced = false;
+        float remaining = dt;
+        for (int bounces = 0; remaining > 0f && velocity != Vector2.Zero && bounces < MaxBouncesPerStep; bounces++)
+        {
+            if (!FirstImpact(position, velocity, remaining, out float time, out var normal, out int which))
+            {
+                position += velocity * remaining;
+                break;
+            }
+            position += velocity * time;
+            remaining -= time;
+            velocity = Vector2.Reflect(velocity, normal);
+            bounced = true;
+            Review(contacts, position);
+            Touch(contacts, pairings[which]);
+        }
+        Review(contacts, position);
+        return position;
+    }
+
+    /// <summary>The earliest impact within <paramref name="maxTime"/> on an obstacle the body is approaching; ties go to the first found.</summary>
+    private bool FirstImpact(Vector2 position, Vector2 velocity, float maxTime, out float time, out Vector2 normal, out int which)
+    {
+        time = maxTime;
+        normal = default;
+        which = -1;
+        for (int i = 0; i < pairings.Count; i++)
+        {
+            var pairing = pairings[i];
+            var point = position + shapes[pairing.Shape].Offset;
+            float t = 0f;
+            if (PointSweep.Separation(point, pairing.Region, out var n) > 0f &&
+                !PointSweep.Entry(point, velocity, pairing.Region, time, out t, out n))
+                continue;
+            // Leaving or sliding along: an overlap the body is moving out of does not bounce it.
+            if (Vector2.Dot(velocity, n) >= 0f || (which >= 0 && t >= time))
+                continue;
+            time = t;
+            normal = n;
+            which = i;
+        }
+        return which >= 0;
+    }
+
+    /// <summary>Ends the touches that are now farther apart than the skin, and drops the stale ones.</summary>
+    private void Review(List<Contact> contacts, Vector2 position)
+    {
+        for (int i = 0; i < contacts.Count;)
+        {
+            var contact = contacts[i];
+            int shape = ShapeOf(contact.Own);
+            if (!contact.IsCurrent || shape < 0)
+            {
+                contacts.RemoveAt(i);
+                continue;
+            }
+            var region = contact.Other.Footprint.Inflated(shapes[shape].Start);
+            if (PointSweep.Separation(position + shapes[shape].Offset, region, out _) > PhysicsWorld.ContactSkin)
+            {
+                events.End(contact);
+                contacts.RemoveAt(i);
+                continue;
+            }
+            i++;
+        }
+    }
+
+    /// <summary>Touches the body starts the step in: placed, teleported, enabled or switched on there, or an obstacle moved onto it.</summary>
+    private void BeginTouchesAt(List<Contact> contacts, Vector2 position)
+    {
+        foreach (var pairing in pairings)
+        {
+            if (PointSweep.Separation(position + shapes[pairing.Shape].Offset, pairing.Region, out _) <= PhysicsWorld.ContactSkin)
+                Touch(contacts, pairing);
+        }
+    }
+
+    private void Touch(List<Contact> contacts, Pairing pairing)
+    {
+        var own = shapes[pairing.Shape].Collider;
+        if (contacts.IndexOf(own, pairing.Other) >= 0)
+            return;
+        var contact = Contact.Between(own, pairing.Other);
+        contacts.Add(contact);
+        events.Begin(contact);
+    }
+
+    private int ShapeOf(Collider collider)
+    {
+        for (int i = 0; i < shapes.Count; i++)
+            if (shapes[i].Collider == collider)
+                return i;
+        return -1;
+    }
+}

@@ -1,0 +1,138 @@
+using System.Runtime.InteropServices;
+
+namespace Gravewall.Platform;
+
+/// <summary>
+/// Touches between moving bodies, which are reported but never bounce. Once every body has moved, each
+/// pair whose layers may touch is tested once along both bodies' straight start-to-end paths, so fast
+/// bodies that cross within a step still meet. The pair is reported by its first body in step order.
+/// When no two moving layers may touch (balls ignore balls) the pass costs next to nothing.
+/// </summary>
+internal sealed class BodyPairs
+{
+    private readonly LayerMatrix layers;
+    private readonly ContactDispatcher events;
+    private readonly UniformGrid grid = new(PhysicsWorld.CellSize);
+    private readonly List<Mover> movers = new(256);
+    private readonly List<FlatBounds> paths = new(256);
+    private readonly List<int> near = new(32);
+    private readonly List<Collider> met = new(8);
+    private uint movingLayers;
+    private bool anyContacts;
+
+    private readonly record struct Mover(Rigidbody Body, Collider Collider, int Layer, Footprint Start, Vector2 Displacement);
+
+    public BodyPairs(LayerMatrix layers, ContactDispatcher events)
+    {
+        this.layers = layers;
+        this.events = events;
+    }
+
+    public void Clear()
+    {
+        movers.Clear();
+        movingLayers = 0;
+        anyContacts = false;
+    }
+
+    public void Record(Rigidbody body, Collider collider, Footprint start, Vector2 displacement)
+    {
+        int layer = collider.GameObject.Layer;
+        movers.Add(new Mover(body, collider, layer, start, displacement));
+        movingLayers |= LayerMatrix.Bit(layer);
+        anyContacts |= body.PairContacts is { Count: > 0 };
+    }
+
+    public void Detect()
+    {
+        bool meet = layers.AnyMeet(movingLayers);
+        if (!meet && !anyContacts)
+            return;
+        if (meet)
+            BuildGrid();
+        for (int i = 0; i < movers.Count; i++)
+        {
+            met.Clear();
+            if (meet)
+            {
+                near.Clear();
+                grid.Query(paths[i], near);
+                foreach (int j in near)
+                    if (j > i)
+                        Meet(movers[i], movers[j]);
+            }
+            EndUnmet(movers[i]);
+        }
+        events.Flush();
+    }
+
+    private void BuildGrid()
+    {
+        paths.Clear();
+        foreach (var mover in movers)
+        {
+            var bounds = mover.Start.Bounds;
+            paths.Add(bounds.Union(bounds.Shifted(mover.Displacement)).Grown(PhysicsWorld.ContactSkin));
+        }
+        grid.Build(CollectionsMarshal.AsSpan(paths));
+    }
+
+    private void Meet(in Mover a, in Mover b)
+    {
+        if (a.Body == b.Body || !layers.Collide(a.Layer, b.Layer))
+            return;
+        var region = new Footprint(Vector2.Zero, a.Start.HalfExtents + b.Start.HalfExtents, a.Start.Radius + b.Start.Radius);
+        var from = a.Start.Center - b.Start.Center;
+        var way = a.Displacement - b.Displacement;
+        float startGap = PointSweep.Separation(from, region, out _);
+        float endGap = PointSweep.Separation(from + way, region, out _);
+        bool touched = startGap <= PhysicsWorld.ContactSkin || endGap <= PhysicsWorld.ContactSkin ||
+                       PointSweep.Entry(from, way, region, 1f, out _, out _);
+        if (!touched)
+            return;
+
+        met.Add(b.Collider);
+        var contacts = a.Body.PairContacts ??= new List<Contact>(2);
+        int index = contacts.IndexOf(a.Collider, b.Collider);
+        if (index >= 0 && !contacts[index].IsCurrent)
+        {
+            contacts.RemoveAt(index);
+            index = -1;
+        }
+        bool staysTouching = endGap <= PhysicsWorld.ContactSkin;
+        if (index < 0)
+        {
+            var contact = Contact.Between(a.Collider, b.Collider);
+            events.Begin(contact);
+            if (staysTouching)
+                contacts.Add(contact);
+            else
+                events.End(contact);
+        }
+        else if (!staysTouching)
+        {
+            events.End(contacts[index]);
+            contacts.RemoveAt(index);
+        }
+    }
+
+    /// <summary>Ends the mover's pair touches that were not met this step.</summary>
+    private void EndUnmet(in Mover mover)
+    {
+        var contacts = mover.Body.PairContacts;
+        if (contacts is null)
+            return;
+        for (int i = 0; i < contacts.Count;)
+        {
+            var contact = contacts[i];
+            if (contact.Own != mover.Collider || met.Contains(contact.Other))
+            {
+                i++;
+                continue;
+            }
+            if (contact.IsCurrent)
+                events.End(contact);
+            contacts.RemoveAt(i);
+        }
+    }
+}

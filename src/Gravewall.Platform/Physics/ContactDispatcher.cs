@@ -1,0 +1,79 @@
+namespace Gravewall.Platform;
+
+/// <summary>
+/// Collects the beginnings and ends of touches during a body's turn and then calls
+/// <see cref="Behaviour.OnCollisionEnter"/> / <see cref="Behaviour.OnCollisionExit"/> in the order they
+/// happened: on each side, the behaviours of the collider's object and of its body's object.
+/// Callbacks may change anything; an event whose contact went stale meanwhile is dropped, and no
+/// callback is ever told about a destroyed collider.
+/// </summary>
+internal sealed class ContactDispatcher
+{
+    private readonly Engine engine;
+    private readonly List<(Contact Contact, bool Begins)> pending = new(16);
+    private readonly List<Behaviour> listeners = new(8);
+
+    // The engine makes its physics before its log, so the log is looked up when needed.
+    public ContactDispatcher(Engine engine) => this.engine = engine;
+
+    public void Begin(Contact contact) => pending.Add((contact, true));
+
+    public void End(Contact contact) => pending.Add((contact, false));
+
+    public void Flush()
+    {
+        try
+        {
+            for (int i = 0; i < pending.Count; i++)
+            {
+                var (contact, begins) = pending[i];
+                if (!contact.IsCurrent)
+                    continue;
+                Notify(contact.Own, contact.Other, begins);
+                Notify(contact.Other, contact.Own, begins);
+            }
+        }
+        finally
+        {
+            pending.Clear();
+        }
+    }
+
+    private void Notify(Collider self, Collider other, bool begins)
+    {
+        listeners.Clear();
+        Collect(self.GameObject);
+        var bodyObject = self.Body?.GameObject;
+        if (bodyObject is not null && bodyObject != self.GameObject)
+            Collect(bodyObject);
+
+        var collision = other.Collision;
+        foreach (var behaviour in listeners)
+        {
+            if (!other.IsAlive)
+                return;
+            if (!behaviour.IsActiveAndEnabled)
+                continue;
+            try
+            {
+                if (begins)
+                    behaviour.OnCollisionEnter(collision);
+                else
+                    behaviour.OnCollisionExit(collision);
+            }
+            catch (Exception e)
+            {
+                engine.Log.Exception(e, $"in a collision callback of {behaviour}");
+            }
+        }
+    }
+
+    // Taken before any call, so callbacks that add or remove components do not upset the walk.
+    private void Collect(GameObject target)
+    {
+        var components = target.Components;
+        for (int i = 0; i < components.Count; i++)
+            if (components[i] is Behaviour behaviour)
+                listeners.Add(behaviour);
+    }
+}

@@ -1,0 +1,19 @@
+namespace Gravewall.Platform;
+
+/// <summary>An axis-aligned rectangle on the board plane.</summary>
+internal readonly record struct FlatBounds(Vector2 Min, Vector2 Max)
+{
+    public static readonly FlatBounds Everything =
+        new(new Vector2(float.NegativeInfinity), new Vector2(float.PositiveInfinity));
+
+    public static FlatBounds Around(Vector2 a, Vector2 b) => new(Vector2.Min(a, b), Vector2.Max(a, b));
+
+    public FlatBounds Grown(float margin) => new(Min - new Vector2(margin), Max + new Vector2(margin));
+
+    public FlatBounds Shifted(Vector2 offset) => new(Min + offset, Max + offset);
+
+    public FlatBounds Union(FlatBounds other) => new(Vector2.Min(Min, other.Min), Vector2.Max(Max, other.Max));
+
+    public bool Overlaps(FlatBounds other) =>
+        Min.X <= other.Max.X && other.Min.X <= Max.X && Min.Y <= other.Max.Y && other.Min.Y <= Max.Y;
+}

@@ -1,0 +1,119 @@
+namespace Gravewall.Platform;
+
+/// <summary>A point against a rounded rectangle: how far apart they are, and when a moving point first reaches it.</summary>
+internal static class PointSweep
+{
+    /// <summary>
+    /// Signed distance from <paramref name="point"/> to the outline of <paramref name="shape"/> (negative
+    /// inside) and the outward normal there. From a rounded corner the normal points from the corner's
+    /// centre to the point, which is what makes corner bounces read right.
+    /// </summary>
+    public static float Separation(Vector2 point, in Footprint shape, out Vector2 normal)
+    {
+        var local = point - shape.Center;
+        var core = shape.HalfExtents;
+        var gap = local - Vector2.Clamp(local, -core, core);
+        float gapSquared = gap.LengthSquared();
+        if (gapSquared > 0f)
+        {
+            float length = MathF.Sqrt(gapSquared);
+            normal = gap / length;
+            return length - shape.Radius;
+        }
+
+        // Inside the core rectangle: the way out is through the nearest side.
+        float depthX = core.X - MathF.Abs(local.X);
+        float depthZ = core.Y - MathF.Abs(local.Y);
+        if (depthX <= depthZ)
+        {
+            normal = new Vector2(local.X < 0f ? -1f : 1f, 0f);
+            return -(depthX + shape.Radius);
+        }
+        normal = new Vector2(0f, local.Y < 0f ? -1f : 1f);
+        return -(depthZ + shape.Radius);
+    }
+
+    /// <summary>
+    /// The first time in [0, <paramref name="maxTime"/>] at which a point that starts outside
+    /// <paramref name="shape"/> and moves at <paramref name="velocity"/> reaches its outline, with the outward
+    /// normal there. The slabs of the shape's bounding box give the entry through a flat side; an entry
+    /// into a corner square can only be through that corner's circle.
+    /// </summary>
+    public static bool Entry(Vector2 point, Vector2 velocity, in Footprint shape, float maxTime, out float time, out Vector2 normal)
+    {
+        var local = point - shape.Center;
+        var core = shape.HalfExtents;
+        var reach = core + new Vector2(shape.Radius);
+        float enter = 0f;
+        float leave = maxTime;
+        int axis = -1;
+        if (!Slab(local.X, velocity.X, reach.X, 0, ref enter, ref leave, ref axis) ||
+            !Slab(local.Y, velocity.Y, reach.Y, 1, ref enter, ref leave, ref axis))
+        {
+            time = 0f;
+            normal = default;
+            return false;
+        }
+
+        var at = local + velocity * enter;
+        if (shape.Radius > 0f && MathF.Abs(at.X) > core.X && MathF.Abs(at.Y) > core.Y)
+        {
+            var corner = new Vector2(MathF.CopySign(core.X, at.X), MathF.CopySign(core.Y, at.Y));
+            return CornerEntry(local - corner, velocity, shape.Radius, maxTime, out time, out normal);
+        }
+
+        time = enter;
+        if (axis < 0)
+        {
+            // Inside the bounding box yet outside every corner square: only rounding puts a point here,
+            // a hair from the outline, so it touches now.
+            Separation(point, shape, out normal);
+            return true;
+        }
+        normal = axis == 0
+            ? new Vector2(velocity.X > 0f ? -1f : 1f, 0f)
+            : new Vector2(0f, velocity.Y > 0f ? -1f : 1f);
+        return true;
+    }
+
+    private static bool Slab(float start, float velocity, float reach, int axis, ref float enter, ref float leave, ref int enteredAxis)
+    {
+        if (velocity == 0f)
+            return MathF.Abs(start) <= reach;
+        float inverse = 1f / velocity;
+        float near = (-reach - start) * inverse;
+        float far = (reach - start) * inverse;
+        if (near > far)
+            (near, far) = (far, near);
+        if (near > enter)
+        {
+            enter = near;
+            enteredAxis = axis;
+        }
+        if (far < leave)
+            leave = far;
+        return enter <= leave;
+    }
+
+    /// <param name="fromCorner">The point relative to the corner's centre.</param>
+    private static bool CornerEntry(Vector2 fromCorner, Vector2 velocity, float radius, float maxTime, out float time, out Vector2 normal)
+    {
+        time = 0f;
+        normal = default;
+        float b = Vector2.Dot(fromCorner, velocity);
+        if (b >= 0f)
+            return false;
+        float a = velocity.LengthSquared();
+        float c = fromCorner.LengthSquared() - radius * radius;
+        float discriminant = b * b - a * c;
+        if (discriminant < 0f)
+            return false;
+        // The nearer root in the form that keeps its precision when the point is close to the circle.
+        float t = c / (-b + MathF.Sqrt(discriminant));
+        if (t > maxTime)
+            return false;
+        time = MathF.Max(t, 0f);
+        normal = Vector2.Normalize(fromCorner + velocity * time);
+        return true;
+    }
+}

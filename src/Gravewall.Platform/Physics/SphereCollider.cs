@@ -1,0 +1,25 @@
+namespace Gravewall.Platform;
+
+/// <summary>A ball: a circle on the board.</summary>
+public sealed class SphereCollider : Collider
+{
+    private float radius = 0.5f;
+
+    /// <summary>Radius before scaling; the world radius is this times the transform's lossy X scale.</summary>
+    public float Radius
+    {
+        get => radius;
+        set
+        {
+            if (!(value >= 0f) || float.IsInfinity(value))
+                throw new ArgumentOutOfRangeException(nameof(value), value, "A radius is a finite number, zero or more.");
+            radius = value;
+        }
+    }
+
+    /// <summary>Centre in the object's local space.</summary>
+    public Vector3 Center { get; set; }
+
+    internal override Footprint Measure() =>
+        new(BoardPlane.Flat(Transform.TransformPoint(Center)), Vector2.Zero, radius * MathF.Abs(Transform.LossyScale.X));
+}
