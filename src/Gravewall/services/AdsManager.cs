@@ -1,0 +1,13 @@
+using Gravewall.Platform;
+
+namespace Gravewall;
+
+/// <summary>The ad layer. The desktop has no ad network: requests are noted in the debug log.</summary>
+public sealed class AdsManager : SingletonComponent<AdsManager>
+{
+    public const float InterstitialIntervalSeconds = 60f;
+
+    public void ShowBanner() => Engine.Current.Log.Info("ads: banner");
+
+    public void ShowIterstitial(float minIntervalSeconds) => Engine.Current.Log.Info($"ads: interstitial (at most every {minIntervalSeconds} s)");
+}
