@@ -15,12 +15,15 @@ public sealed class RaylibHost : GameHost
     private readonly float aspect;
 
     public RaylibHost(RaylibHostOptions options)
-        : base(new EngineServices(options.Store, new DesktopDevice(options.Log), options.Log,
+        : base(new EngineServices(options.Store, new DesktopDevice(options.Log, options.Language), options.Log,
             new ScreenInfo(options.Width, options.Height), options.Seed))
     {
         this.options = options;
         aspect = (float)options.Width / options.Height;
     }
+
+    /// <summary>Runs before each frame of the engine, for tools that drive a scene from outside.</summary>
+    public event Action? FrameStarted;
 
     /// <summary>
     /// Opens the window, runs until it closes (or the frame count or a quit ends it) and closes it.
@@ -28,7 +31,8 @@ public sealed class RaylibHost : GameHost
     /// </summary>
     public bool Run()
     {
-        RL.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow | ConfigFlags.VSyncHint | ConfigFlags.Msaa4xHint);
+        var flags = ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow;
+        RL.SetConfigFlags(options.Uncapped ? flags : flags | ConfigFlags.VSyncHint);
         RL.SetTraceLogLevel(TraceLogLevel.Warning);
         RL.InitWindow(options.Width, options.Height, options.Title);
         if (!RL.IsWindowReady())
@@ -37,7 +41,7 @@ public sealed class RaylibHost : GameHost
             return false;
         }
         RL.SetExitKey(KeyboardKey.Null); // Escape is the game's back key, not a way out
-        RL.SetTargetFPS(Engine.Clock.TargetFrameRate);
+        RL.SetTargetFPS(options.Uncapped ? 0 : Engine.Clock.TargetFrameRate);
         var font = new GlyphFont(FontFile.FindHangul(), Engine.Log);
         var painter = new DrawListPainter(font);
         Engine.TextMeasurer = font;
@@ -50,6 +54,7 @@ public sealed class RaylibHost : GameHost
                 var view = Letterbox.Fit(RL.GetScreenWidth(), RL.GetScreenHeight(), aspect);
                 Engine.Screen.Resize((int)view.Width, (int)view.Height);
                 FeedInput(view);
+                FrameStarted?.Invoke();
                 RunFrame(RL.GetFrameTime());
                 audio?.Update();
 

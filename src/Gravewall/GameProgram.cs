@@ -9,6 +9,7 @@ public static class GameProgram
     public const int ExitOk = 0;
     public const int ExitNoWindow = 1;
     public const int ExitBadOptions = 2;
+    public const int ExitStuck = 3;
 
     public static int Run(string[] args, TextWriter stdout, TextWriter stderr)
     {
@@ -28,10 +29,13 @@ public static class GameProgram
             stdout.Write(LaunchOptions.Usage);
             return ExitOk;
         }
-        return options.Headless ? RunHeadless(options) : RunWindow(options);
+        return options.Headless ? RunHeadless(options, stdout, stderr) : RunWindow(options);
     }
 
-    private static int RunHeadless(LaunchOptions options)
+    /// <summary>Frames a demo turn may take at most before the run counts as stuck: two minutes of play.</summary>
+    public const int DemoFramesPerTurn = 60 * 120;
+
+    private static int RunHeadless(LaunchOptions options, TextWriter stdout, TextWriter stderr)
     {
         var log = Log.ToConsole(rethrowExceptions: true);
         var host = new HeadlessHost(new HeadlessOptions
@@ -39,12 +43,28 @@ public static class GameProgram
             Seed = options.Seed ?? 0,
             // A headless run touches the player's record only when told where it is.
             Store = options.DataDir is null ? null : GameStartup.OpenStore(options.DataDir, log),
+            Language = options.Language ?? SystemLanguage.English,
             EchoLog = true,
         });
-        GameStartup.LoadInto(host, options.Scene);
+        GameStartup.LoadInto(host, options.Scene, options.Demo);
+        if (options.Turns is { } turns)
+            return RunDemoTurns(host, turns, stdout, stderr);
         int frames = options.Frames ?? LaunchOptions.DefaultHeadlessFrames;
         for (int i = 0; i < frames && !host.QuitRequested; i++)
             host.Step();
+        return ExitOk;
+    }
+
+    private static int RunDemoTurns(HeadlessHost host, int turns, TextWriter stdout, TextWriter stderr)
+    {
+        var demo = host.Engine.Scene.FindFirst<DemoPlayer>()!;
+        if (!host.StepUntil(() => demo.HasPlayed(turns), maxFrames: turns * DemoFramesPerTurn))
+        {
+            stderr.WriteLine($"Gravewall: the demo got stuck after {demo.TurnsPlayed} of {turns} turns");
+            return ExitStuck;
+        }
+        var record = GM.inst.pInfo;
+        stdout.WriteLine($"turns={demo.TurnsPlayed} games={demo.Games} best={record.bestStep} coins={record.coinCount} balls={BallHome.inst.balls.Count}");
         return ExitOk;
     }
 
@@ -56,10 +76,11 @@ public static class GameProgram
             Seed = options.Seed ?? Environment.TickCount,
             Store = GameStartup.OpenStore(options.DataDir, log),
             Log = log,
+            Language = options.Language,
             MaxFrames = options.Frames,
             ScreenshotPath = options.Screenshot,
         });
-        GameStartup.LoadInto(host, options.Scene);
+        GameStartup.LoadInto(host, options.Scene, options.Demo);
         return host.Run() ? ExitOk : ExitNoWindow;
     }
 }

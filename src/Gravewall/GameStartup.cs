@@ -5,13 +5,15 @@ namespace Gravewall;
 /// <summary>What every host does before its first frame: register and build the game's scene.</summary>
 public static class GameStartup
 {
-    public static void LoadInto(GameHost host, string sceneName = GameScene.Name)
+    public static void LoadInto(GameHost host, string sceneName = GameScene.Name, bool demo = false)
     {
         ConfigureEngine(host.Engine);
         var scene = host.Engine.Scene;
         scene.RegisterScene(GameScene.Name, GameScene.Template);
         scene.RegisterScene(GalleryScene.Name, GalleryScene.Template);
         scene.LoadFirstScene(sceneName);
+        if (demo)
+            new GameObject("Demo").AddComponent<DemoPlayer>();
     }
 
     /// <summary>The project-wide settings a scene file would assume: layer names and which layers meet.</summary>

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Gravewall.Platform;
 
 namespace Gravewall;
 
@@ -18,6 +19,9 @@ public sealed record LaunchOptions
                              (default: a fresh seed in the window, 0 headless)
           --frames N         stop after N frames (headless default: 60)
           --data-dir PATH    keep the save file in PATH instead of the user data folder
+          --lang ko|en       show Korean or English texts, whatever the system's language
+          --demo             the game plays itself: it aims and fires on its own
+          --turns N          with --headless --demo: play N turns, print a summary line, exit
           --scene NAME       start another scene: gallery (every UI element)
           --screenshot FILE  write a PNG of the window at frame N (--frames, default 5), then stop
 
@@ -32,6 +36,9 @@ public sealed record LaunchOptions
     public string? DataDir { get; init; }
     public string? Screenshot { get; init; }
     public string Scene { get; init; } = GameScene.Name;
+    public SystemLanguage? Language { get; init; }
+    public bool Demo { get; init; }
+    public int? Turns { get; init; }
 
     public static readonly string[] Scenes = [GameScene.Name, GalleryScene.Name];
 
@@ -48,11 +55,16 @@ public sealed record LaunchOptions
                 "--seed" => options with { Seed = ParseInt(arg, ValueOf(args, ref i), allowNegative: true) },
                 "--frames" => options with { Frames = ParsePositive(arg, ValueOf(args, ref i)) },
                 "--data-dir" => options with { DataDir = ParsePath(arg, ValueOf(args, ref i)) },
+                "--lang" => options with { Language = ParseLanguage(arg, ValueOf(args, ref i)) },
+                "--demo" => options with { Demo = true },
+                "--turns" => options with { Turns = ParsePositive(arg, ValueOf(args, ref i)) },
                 "--scene" => options with { Scene = ParseScene(arg, ValueOf(args, ref i)) },
                 "--screenshot" => options with { Screenshot = ParsePath(arg, ValueOf(args, ref i)) },
                 _ => throw new LaunchOptionsException($"unknown option '{arg}'"),
             };
         }
+        if (options.Turns is not null && !(options.Headless && options.Demo))
+            throw new LaunchOptionsException("option '--turns' goes with '--headless --demo'");
         if (options.Headless && options.Screenshot is not null)
             throw new LaunchOptionsException("option '--screenshot' needs the window; leave out '--headless'");
         return options;
@@ -79,6 +91,13 @@ public sealed record LaunchOptions
             throw new LaunchOptionsException($"option '{option}' needs a number of at least 1, got '{value}'");
         return n;
     }
+
+    private static SystemLanguage ParseLanguage(string option, string value) => value.ToLowerInvariant() switch
+    {
+        "ko" => SystemLanguage.Korean,
+        "en" => SystemLanguage.English,
+        _ => throw new LaunchOptionsException($"option '{option}' needs ko or en, got '{value}'"),
+    };
 
     private static string ParseScene(string option, string value) =>
         Scenes.FirstOrDefault(s => string.Equals(s, value, StringComparison.OrdinalIgnoreCase))

@@ -8,11 +8,15 @@ public sealed class DesktopDevice : IDevice
 {
     private readonly Log log;
 
-    public DesktopDevice(Log log) => this.log = log;
+    public DesktopDevice(Log log, SystemLanguage? language = null)
+    {
+        this.log = log;
+        SystemLanguage = language ?? DetectLanguage(Environment.GetEnvironmentVariable);
+    }
 
     public DevicePlatform Platform => DevicePlatform.Desktop;
     public bool IsMobile => false;
-    public SystemLanguage SystemLanguage { get; } = DetectLanguage(Environment.GetEnvironmentVariable);
+    public SystemLanguage SystemLanguage { get; }
     public DateTime Now => DateTime.Now;
     public bool QuitRequested { get; private set; }
 

@@ -6,7 +6,7 @@ namespace Gravewall.Platform;
 /// </summary>
 public sealed class TrailRenderer : Renderer, IColorTarget, IAlphaTarget
 {
-    private const int Capacity = 48;
+    private const int Capacity = 24;
     private readonly Vector3[] points = new Vector3[Capacity];
     private readonly float[] stamps = new float[Capacity];
     private int start, count;
@@ -17,7 +17,7 @@ public sealed class TrailRenderer : Renderer, IColorTarget, IAlphaTarget
     public float EndWidth { get; set; }
     public Color StartColor { get; set; } = Color.White;
     public Color EndColor { get; set; } = Color.White.WithAlpha(0f);
-    public float MinVertexDistance { get; set; } = 0.02f;
+    public float MinVertexDistance { get; set; } = 0.05f;
     public bool Emitting { get; set; } = true;
 
     /// <summary>A jump longer than this starts the trail afresh instead of drawing a streak across it.</summary>

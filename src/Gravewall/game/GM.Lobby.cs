@@ -20,7 +20,7 @@ public sealed partial class GM
             yield return new WaitForSeconds(sceneChangegDelayTime);
         LeaderBoardUpdate(false);
         AdsManager.inst.ShowBanner();
-        SM.inst.PlayBgm(SM.inst.bgmLobby, true);
+        SM.inst.PlayBgm(SM.inst.bgmLobbyBackgroudMusic, true);
         BallHome.inst.Clear();
         BallHome.inst.GameObject.SetActive(false);
         gameStep = E_GameStep.Lobby;

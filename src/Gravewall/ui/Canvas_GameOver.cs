@@ -31,13 +31,13 @@ public sealed class Canvas_GameOver : CanvasWindow<Canvas_GameOver>
 
     public void OnButton_Restart()
     {
-        SM.inst.PlaySfx_ButtonClick();
+        SM.inst.PlaySfx_BtnClick();
         GM.inst.StartInGameMode(0.5f, true);
     }
 
     public void OnButton_Home()
     {
-        SM.inst.PlaySfx_ButtonClick();
+        SM.inst.PlaySfx_BtnClick();
         GM.inst.StartLobbyScene(0f);
     }
 }

@@ -97,7 +97,7 @@ public sealed class Canvas_InGame : CanvasWindow<Canvas_InGame>
 
     public void OnButton_Back()
     {
-        SM.inst.PlaySfx_ButtonClick();
+        SM.inst.PlaySfx_BtnClick();
         Canvas_ConfirmNoCaption.inst.Show("Back To Home? ",
             "Nope", null,
             "Home", () =>
@@ -125,7 +125,7 @@ public sealed class Canvas_InGame : CanvasWindow<Canvas_InGame>
         {
             pInfo.coinCount -= UtilButtonPrice;
             Canvas_Coin.inst.UpdateCoin(pInfo.coinCount);
-            SM.inst.PlaySfx_ButtonClick();
+            SM.inst.PlaySfx_BtnClick();
             effect();
             message = doneMessage;
         }

@@ -59,7 +59,7 @@ public abstract class ConfirmDialog<T> : CanvasWindow<T> where T : ConfirmDialog
 
     private void OnButton(Action? action)
     {
-        SM.inst.PlaySfx_ButtonClick();
+        SM.inst.PlaySfx_BtnClick();
         if (!bCanInput)
             return;
         Time.TimeScale = oldTimeScale;

@@ -24,11 +24,12 @@ public static class UiFactory
     }
 
     /// <summary>A plain UI object stretched over its parent, or placed by anchors when given.</summary>
-    public static RectTransform Node(string name, Transform parent, Vector2? anchorMin = null, Vector2? anchorMax = null,
+    public static RectTransform Node(string name, Transform? parent, Vector2? anchorMin = null, Vector2? anchorMax = null,
         Vector2? size = null, Vector2? position = null, Vector2? pivot = null)
     {
         var go = new GameObject(name, withRectTransform: true) { Layer = GameLayers.UI };
-        go.Transform.SetParent(parent, worldPositionStays: false);
+        if (parent is not null)
+            go.Transform.SetParent(parent, worldPositionStays: false);
         var rect = (RectTransform)go.Transform;
         rect.AnchorMin = anchorMin ?? Vector2.Zero;
         rect.AnchorMax = anchorMax ?? anchorMin ?? Vector2.One;

@@ -1,0 +1,88 @@
+using Gravewall.Platform;
+
+namespace Gravewall;
+
+/// <summary>
+/// Plays the game by itself for showing and for long runs: whenever the player may aim, it picks a
+/// zombie, aims at it with a little scatter and fires, through the same pointer events a player makes.
+/// It presses nothing else.
+/// </summary>
+public sealed class DemoPlayer : Behaviour
+{
+    public const float MaxScatterDegrees = 9f;
+    public const float PressAboveHome = 0.6f;
+    public const float DragLength = 1.2f;
+
+    private enum Phase { Waiting, Pressed, Dragged }
+
+    private Phase phase;
+    private Vector2 pressPoint, releasePoint;
+    private E_GameStep lastStep = E_GameStep.Lobby;
+
+    public int TurnsPlayed { get; private set; }
+    public int Games { get; private set; }
+
+    /// <summary>The demo has fired at least <paramref name="turns"/> volleys and the last turn is over.</summary>
+    public bool HasPlayed(int turns) =>
+        TurnsPlayed >= turns && phase == Phase.Waiting && (CanAim() || GM.inst.GameStep == E_GameStep.InGameGameOver);
+
+    protected override void Update()
+    {
+        var step = GM.inst.GameStep;
+        if (step == E_GameStep.InGame && lastStep != E_GameStep.InGame && lastStep != E_GameStep.InGamePause)
+            Games++;
+        lastStep = step;
+
+        var input = Engine.Current.Input;
+        switch (phase)
+        {
+            case Phase.Waiting when CanAim() && PickAim() is { } aim:
+                (pressPoint, releasePoint) = aim;
+                input.Enqueue(new PointerEvent(PointerPhase.Down, pressPoint));
+                phase = Phase.Pressed;
+                break;
+            case Phase.Pressed:
+                input.Enqueue(new PointerEvent(PointerPhase.Move, releasePoint));
+                phase = Phase.Dragged;
+                break;
+            case Phase.Dragged:
+                input.Enqueue(new PointerEvent(PointerPhase.Up, releasePoint));
+                TurnsPlayed++;
+                phase = Phase.Waiting;
+                break;
+        }
+    }
+
+    private static bool CanAim() =>
+        GM.inst.GameStep == E_GameStep.InGame && PlayerInfo.IsCanPlayerInput && BallHome.inst.IsReady()
+        && !Canvas_ConfirmNoCaption.inst.isShow && !Canvas_ConfirmWithCaption.inst.isShow;
+
+    /// <summary>A press a little above the home line and a drag toward a random zombie, both in screen pixels.</summary>
+    private static (Vector2 Press, Vector2 Release)? PickAim()
+    {
+        var camera = GM.inst.mainCam;
+        var board = Boarder.inst;
+        if (camera is null || board.boarderItems is not { } grid)
+            return null;
+        var targets = new List<Vector3>();
+        foreach (var item in grid)
+            if (item.Exists() && item.IsLive)
+                targets.Add(item.Transform.Position);
+        if (targets.Count == 0)
+            return null;
+
+        var home = BallHome.pos;
+        var target = targets[EngineRandom.Range(0, targets.Count)];
+        var toward = Vectors.NormalizedOrZero(target - home with { Y = home.Y });
+        var dir = Vector3.Transform(toward, Rotations.AngleAxis(EngineRandom.Range(-MaxScatterDegrees, MaxScatterDegrees), Vector3.UnitY));
+        var press = home + new Vector3(0f, 0f, PressAboveHome);
+        var release = press + dir * DragLength;
+        return (Screen(camera, press), Screen(camera, release));
+    }
+
+    private static Vector2 Screen(Camera camera, Vector3 world)
+    {
+        var p = camera.WorldToScreenPoint(world);
+        return new Vector2(p.X, p.Y);
+    }
+}

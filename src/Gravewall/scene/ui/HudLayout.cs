@@ -1,0 +1,48 @@
+using Gravewall.Platform;
+
+namespace Gravewall;
+
+/// <summary>The play screens: the touch surface, the in-game HUD and the coin counter.</summary>
+public static class HudLayout
+{
+    public static void BuildTouchMask(Transform root)
+    {
+        var canvas = UiFactory.ScreenCanvas("Canvas_TouchMask", WindowOrder.TouchMask, root);
+        // Invisible but hit-testable: it takes every touch the buttons above leave.
+        UiFactory.Image(UiFactory.Node("Mask", canvas.Transform), Color.Clear, raycastTarget: true);
+        canvas.GameObject.AddComponent<Canvas_TouchMask>();
+    }
+
+    public static void BuildInGame(Transform root)
+    {
+        var canvas = UiFactory.ScreenCanvas("Canvas_InGame", WindowOrder.InGame, root);
+        var t = canvas.Transform;
+        var hud = canvas.GameObject.AddComponent<Canvas_InGame>();
+
+        var top = UiFactory.Node("Top", t, new Vector2(0f, 1f), new Vector2(1f, 1f), new Vector2(0f, 78f), new Vector2(0f, -39f));
+        hud.TXT_Score = UiFactory.Label(UiFactory.Node("TXT_Score", top, new Vector2(0.03f, 0f), new Vector2(0.5f, 1f)), "", UiPalette.TitleSize, UiPalette.Text, TextAlign.MiddleLeft, wrap: false);
+        hud.TXT_ScoreBest = UiFactory.Label(UiFactory.Node("TXT_ScoreBest", top, new Vector2(0.45f, 0f), new Vector2(0.97f, 1f)), "", UiPalette.BodySize, UiPalette.Gold, TextAlign.MiddleRight, wrap: false);
+        hud.Text_ItemMsg = UiFactory.Label(UiFactory.Node("Text_ItemMsg", t, new Vector2(0.03f, 0.6f), new Vector2(0.6f, 0.9f), pivot: new Vector2(0f, 1f)),
+            "", UiPalette.SmallSize, UiPalette.Text, TextAlign.UpperLeft);
+        hud.Text_ItemCount = UiFactory.Label(UiFactory.At("Text_ItemCount", t, new Vector2(0.5f, 0.9f), new Vector2(10f, 10f)), "", UiPalette.SmallSize, UiPalette.Text);
+
+        var bottom = new Vector2(0f, 44f);
+        hud.Button_Back = UiFactory.Button(UiFactory.At("Button_Back", t, new Vector2(0.12f, 0f), new Vector2(110f, 56f), bottom), "Back", UiPalette.ButtonAlt);
+        hud.Button_Red_Shop = UiFactory.Button(UiFactory.At("Button_Red_Shop", t, new Vector2(0.5f, 0f), new Vector2(170f, 60f), bottom), "SHOP", UiPalette.ButtonDanger);
+        hud.Button_Option = UiFactory.Button(UiFactory.At("Button_Option", t, new Vector2(0.88f, 0f), new Vector2(110f, 56f), bottom), "Menu", UiPalette.ButtonAlt);
+
+        var utilRow = new Vector2(0f, 118f);
+        hud.Button_Magnet = UiFactory.Button(UiFactory.At("Button_Magnet", t, new Vector2(0.17f, 0f), new Vector2(160f, 52f), utilRow), "Recall  30", UiPalette.Button, UiPalette.SmallSize);
+        hud.Button_TimeSpeedInc = UiFactory.Button(UiFactory.At("Button_TimeSpeedInc", t, new Vector2(0.83f, 0f), new Vector2(160f, 52f), utilRow), "Speed x2  30", UiPalette.Button, UiPalette.SmallSize);
+    }
+
+    public static void BuildCoin(Transform root)
+    {
+        var canvas = UiFactory.ScreenCanvas("Canvas_Coin", WindowOrder.Coin, root);
+        var coin = canvas.GameObject.AddComponent<Canvas_Coin>();
+        var box = UiFactory.At("Coins", canvas.Transform, new Vector2(0.5f, 1f), new Vector2(150f, 48f), new Vector2(0f, -40f));
+        UiFactory.Image(box, UiPalette.Panel, UiFactory.PanelTexture);
+        UiFactory.Image(UiFactory.At("Icon", box, new Vector2(0f, 0.5f), new Vector2(36f, 36f), new Vector2(26f, 0f)), Color.White, PropArt.Coin);
+        coin.Text_CoinText = UiFactory.Label(UiFactory.Node("Text_CoinText", box, new Vector2(0.3f, 0f), new Vector2(0.95f, 1f)), "0", UiPalette.BodySize, UiPalette.Gold, TextAlign.MiddleRight, wrap: false);
+    }
+}

@@ -1,0 +1,14 @@
+namespace Gravewall;
+
+/// <summary>Which screens draw over which: later ones cover earlier ones and take the pointer first.</summary>
+public static class WindowOrder
+{
+    public const int TouchMask = 0;
+    public const int InGame = 10;
+    public const int Coin = 11;
+    public const int LineMsg = 20;
+    public const int Shop = 30;
+    public const int GameOver = 40;
+    public const int Panels = 50;
+    public const int Dialogs = 60;
+}
