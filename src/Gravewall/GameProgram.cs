@@ -10,6 +10,7 @@ public static class GameProgram
     public const int ExitNoWindow = 1;
     public const int ExitBadOptions = 2;
     public const int ExitStuck = 3;
+    public const int ExitBadData = 4;
 
     public static int Run(string[] args, TextWriter stdout, TextWriter stderr)
     {
@@ -29,7 +30,15 @@ public static class GameProgram
             stdout.Write(LaunchOptions.Usage);
             return ExitOk;
         }
-        return options.Headless ? RunHeadless(options, stdout, stderr) : RunWindow(options);
+        try
+        {
+            return options.Headless ? RunHeadless(options, stdout, stderr) : RunWindow(options);
+        }
+        catch (DataSheetException e)
+        {
+            stderr.WriteLine($"Gravewall: {e.Message}");
+            return ExitBadData;
+        }
     }
 
     /// <summary>Frames a demo turn may take at most before the run counts as stuck: two minutes of play.</summary>

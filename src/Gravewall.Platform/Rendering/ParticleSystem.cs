@@ -18,6 +18,7 @@ public sealed class ParticleSystem : Renderer
     private Particle[] particles = new Particle[16];
     private int alive;
     private float elapsed, emitDebt;
+    private bool playOnNextUpdate;
 
     public int MaxParticles { get; set; } = 256;
     public float Duration { get; set; } = 1f;
@@ -54,12 +55,17 @@ public sealed class ParticleSystem : Renderer
     protected internal override void OnEnable()
     {
         base.OnEnable();
-        if (PlayOnEnable)
-            Play();
+        // Emitting waits for the first update, so an effect switched on and then moved bursts where it was put.
+        playOnNextUpdate = PlayOnEnable;
     }
 
     protected internal override void Update()
     {
+        if (playOnNextUpdate)
+        {
+            playOnNextUpdate = false;
+            Play();
+        }
         float dt = Platform.Time.DeltaTime;
         for (int i = 0; i < alive;)
         {

@@ -1,30 +1,101 @@
-using System.Collections;
+using System.Globalization;
 using Gravewall.Platform;
 
 namespace Gravewall;
 
 /// <summary>The launcher at the bottom of the board, where balls gather between volleys.</summary>
-public sealed class BallHome : SingletonComponent<BallHome>
+public sealed partial class BallHome : SingletonComponent<BallHome>
 {
-    private static readonly EngineLocal<Vector3> home = new(Vector3.Zero);
+    public const string LineMainName = "LineDrawtMain";
+    public const string LineSubName = "LineDrawSub";
+    public const string LineTargetBallName = "LineTargetBall";
+    public const string SubLineTargetBallName = "SubLineTargetBall";
 
+    private static readonly EngineLocal<Vector3> home = new(Vector3.Zero);
+    private static readonly EngineLocal<float> ballRadius = new(-1f);
+
+    /// <summary>Where balls leave from and come back to; only its x moves during a game.</summary>
     public static Vector3 pos
     {
         get => home.Value;
         set => home.Value = value;
     }
 
-    public List<Ball> balls = new(1000);
+    /// <summary>The world radius of a ball, or -1 while there are none.</summary>
+    public static float firstBallRadius
+    {
+        get => ballRadius.Value;
+        set => ballRadius.Value = value;
+    }
 
-    public bool IsReady() => throw new NotImplementedException();
-    public void ReCreateBalls(int ballCount) => throw new NotImplementedException();
-    public void AddBalls(int ballCount) => throw new NotImplementedException();
-    public void AddBallWithAction(int ballCount, Vector3 startPos) => throw new NotImplementedException();
-    public IEnumerator CollectBallsToAdd(bool isCompletedGotoNextStep) => throw new NotImplementedException();
-    public void Shoot(float delay, Vector3 noramlizedDir) => throw new NotImplementedException();
-    public void BackToHomeAll() => throw new NotImplementedException();
-    public void Clear() => throw new NotImplementedException();
-    public bool SightLineGetAvaliableDir(Vector3 startPos, Vector3 endPos, out Vector3 dir) => throw new NotImplementedException();
-    public void SightLineDraw(Vector3 startPos, Vector3 endPos) => throw new NotImplementedException();
-    public void SightLineDisable() => throw new NotImplementedException();
+    public LineRenderer? lrMain, lrSub;
+    public GameObject? lineTargetBall, subLineTargetBall;
+    public Routine? lrTextureScrollingCou;
+    public Vector3 angle15, angle165;
+    public RectTransform? Canvas_BallCount;
+    public Text? Text_BallCounter;
+    public List<Ball> balls = new(1000);
+    public List<Ball> ballsToAdd = new(100);
+    public Ball? flagball;
+    public E_BallState ballState = E_BallState.Ready;
+    public float timeAboutUtilButton = 1.0f;
+    private int ballFireCnt;
+
+    public BallHome()
+    {
+        angle15 = Vector3.Transform(Vector3.UnitX, Rotations.AngleAxis(-10f, Vector3.UnitY));
+        angle165 = Vector3.Transform(-Vector3.UnitX, Rotations.AngleAxis(10f, Vector3.UnitY));
+    }
+
+    protected override void Awake()
+    {
+        base.Awake();
+        if (!IsFirst)
+            return;
+        pos = Transform.Position;
+        Canvas_BallCount = GetComponentInChildren<Canvas>(includeInactive: true)?.RectTransform;
+        Text_BallCounter = GetComponentInChildren<Text>(includeInactive: true);
+        lrMain = Transform.Find(LineMainName)?.GameObject.GetComponent<LineRenderer>();
+        lrSub = Transform.Find(LineSubName)?.GameObject.GetComponent<LineRenderer>();
+        lineTargetBall = Transform.Find(LineTargetBallName)?.GameObject;
+        subLineTargetBall = Transform.Find(SubLineTargetBallName)?.GameObject;
+        UIPositionBallCount(pos);
+        UIDrawBallCount(-1);
+        SightLineDisable();
+    }
+
+    protected override void OnDisable()
+    {
+        // Deactivation has stopped the scroller; the next drag must start a new one.
+        lrTextureScrollingCou = null;
+        CancelInvoke(UtilButtonCheck);
+    }
+
+    /// <summary>Balls shot in this volley and not yet home. Writes outside a volley, or below zero, are ignored.</summary>
+    public int BallShootCnt
+    {
+        get => ballFireCnt;
+        set
+        {
+            if (value < 0 || ballState != E_BallState.Flying)
+                return;
+            ballFireCnt = value;
+            if (value == 0)
+                EndVolley(startNextTurn: true);
+        }
+    }
+
+    public bool IsReady() => ballState == E_BallState.Ready && ballFireCnt == 0 && ballsToAdd.Count == 0;
+
+    public void UIPositionBallCount(Vector3 baseBallPosition)
+    {
+        if (Canvas_BallCount is not null)
+            Canvas_BallCount.Position = Canvas_BallCount.Position with { X = baseBallPosition.X };
+    }
+
+    public void UIDrawBallCount(int cnt)
+    {
+        if (Text_BallCounter is not null)
+            Text_BallCounter.Content = cnt <= 0 ? DM.strEmptyMark : DM.strXMark + cnt.ToString(CultureInfo.InvariantCulture);
+    }
 }

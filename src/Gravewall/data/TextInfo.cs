@@ -19,7 +19,7 @@ public sealed class TextInfo : DataSheet<E_TextInfo, TextInfo>, IRecordStringToR
         var fields = DataRowFields(recordString, FieldCount);
         if (fields is null)
             return null;
-        index = ParseKey<E_TextInfo>(fields[3], "text id");
+        index = SheetFields.ParseKey<E_TextInfo>(fields[3], "text id");
         korean = fields[4];
         english = fields[5];
         others = fields[6];

@@ -9,7 +9,7 @@ namespace Gravewall;
 /// </summary>
 public sealed class DemoPlayer : Behaviour
 {
-    public const float MaxScatterDegrees = 9f;
+    public const float MaxScatterDegrees = 4f;
     public const float PressAboveHome = 0.6f;
     public const float DragLength = 1.2f;
 
@@ -57,17 +57,19 @@ public sealed class DemoPlayer : Behaviour
         GM.inst.GameStep == E_GameStep.InGame && PlayerInfo.IsCanPlayerInput && BallHome.inst.IsReady()
         && !Canvas_ConfirmNoCaption.inst.isShow && !Canvas_ConfirmWithCaption.inst.isShow;
 
-    /// <summary>A press a little above the home line and a drag toward a random zombie, both in screen pixels.</summary>
+    /// <summary>A press a little above the home line and a drag toward a zombie of the front row, both in screen pixels.</summary>
     private static (Vector2 Press, Vector2 Release)? PickAim()
     {
         var camera = GM.inst.mainCam;
         var board = Boarder.inst;
         if (camera is null || board.boarderItems is not { } grid)
             return null;
+        // The nearest zombies are the dangerous ones: aim at one of the lowest row that has any.
         var targets = new List<Vector3>();
-        foreach (var item in grid)
-            if (item.Exists() && item.IsLive)
-                targets.Add(item.Transform.Position);
+        for (int row = 0; row < board.RowCnt && targets.Count == 0; row++)
+            for (int col = 0; col < board.ColCnt; col++)
+                if (grid[row, col] is { } item && item.Exists() && item.IsLive)
+                    targets.Add(item.Transform.Position);
         if (targets.Count == 0)
             return null;
 

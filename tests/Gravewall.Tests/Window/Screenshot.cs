@@ -39,7 +39,7 @@ internal sealed class Screenshot
         }
     }
 
-    private static Screenshot Read(string path)
+    public static Screenshot Read(string path)
     {
         var image = RL.LoadImage(path);
         try

@@ -1,0 +1,91 @@
+using Gravewall.Platform;
+using Gravewall.Platform.Raylib;
+
+namespace Gravewall.Tests.Window;
+
+[Collection(WindowCollection.Name)]
+public class PlayWindowTests
+{
+    /// <summary>Runs the game in its window, lets <paramref name="script"/> drive each frame, and shoots frame <paramref name="frames"/>.</summary>
+    internal static Screenshot Play(int frames, Action<RaylibHost, int> script, string? keep = null)
+    {
+        string path = keep ?? Path.Combine(Path.GetTempPath(), $"gravewall-{Guid.NewGuid():N}.png");
+        var host = new RaylibHost(new RaylibHostOptions
+        {
+            Store = new MemoryKeyValueStore(),
+            Log = new Log((_, _) => { }, rethrowExceptions: true),
+            Seed = 7,
+            MaxFrames = frames,
+            ScreenshotPath = path,
+        });
+        GameStartup.LoadInto(host);
+        int frame = 0;
+        host.FrameStarted += () => script(host, ++frame);
+        Assert.True(host.Run());
+        try
+        {
+            return Screenshot.Read(path);
+        }
+        finally
+        {
+            if (keep is null)
+                File.Delete(path);
+        }
+    }
+
+    private static Vector2 Screen(Vector3 world)
+    {
+        var p = GM.inst.mainCam!.WorldToScreenPoint(world);
+        return new Vector2(p.X, p.Y);
+    }
+
+    [WindowFact]
+    public void An_aim_in_progress_shows_the_sight_line_and_the_contact_marker()
+    {
+        var shot = Play(40, (host, frame) =>
+        {
+            var press = BallHome.pos + new Vector3(0f, 0f, 0.6f);
+            if (frame == 20)
+                host.Engine.Input.Enqueue(new PointerEvent(PointerPhase.Down, Screen(press)));
+            if (frame == 22)
+                host.Engine.Input.Enqueue(new PointerEvent(PointerPhase.Move, Screen(press + Vector3.Normalize(new Vector3(0.35f, 0f, 1f)) * 1.5f)));
+        }, Environment.GetEnvironmentVariable("GRAVEWALL_KEEP_SHOTS") is { } dir ? Path.Combine(dir, "aim.png") : null);
+
+        Assert.True(BallHome.inst.lrMain!.GameObject.ActiveSelf, "the sight line is not shown");
+        Assert.True(BallHome.inst.lineTargetBall!.ActiveSelf, "the contact marker is not shown");
+        // Light pixels of the dashed line between the home and the first zombie.
+        int light = 0;
+        for (int y = 500; y < 760; y++)
+            for (int x = 0; x < shot.Width; x++)
+                if (shot[x, y] is { R: > 0.5f, G: > 0.5f, B: > 0.5f })
+                    light++;
+        Assert.True(light > 80, $"only {light} light pixels where the sight line runs");
+    }
+
+    [WindowFact]
+    public void A_volley_in_flight_shows_the_balls_over_the_zombies_and_their_numbers()
+    {
+        var aim = Vector3.Normalize(new Vector3(-0.3f, 0f, 1f));
+        var shot = Play(75, (host, frame) =>
+        {
+            var press = BallHome.pos + new Vector3(0f, 0f, 0.6f);
+            var input = host.Engine.Input;
+            if (frame == 20)
+                input.Enqueue(new PointerEvent(PointerPhase.Down, Screen(press)));
+            if (frame == 22)
+                input.Enqueue(new PointerEvent(PointerPhase.Move, Screen(press + aim * 1.5f)));
+            if (frame == 24)
+                input.Enqueue(new PointerEvent(PointerPhase.Up, Screen(press + aim * 1.5f)));
+        }, Environment.GetEnvironmentVariable("GRAVEWALL_KEEP_SHOTS") is { } dir ? Path.Combine(dir, "volley.png") : null);
+
+        int flying = BallHome.inst.balls.Count(b => b.GameObject.ActiveSelf && b.isShoot);
+        Assert.True(flying > 5, $"only {flying} balls in flight");
+        int white = 0;
+        for (int y = 80; y < 790; y++)
+            for (int x = 0; x < shot.Width; x++)
+                if (shot[x, y] is { R: > 0.9f, G: > 0.9f, B: > 0.9f })
+                    white++;
+        // Balls and the white hit-point numbers both show.
+        Assert.True(white > 1500, $"only {white} white pixels over the board");
+    }
+}
