@@ -7,6 +7,9 @@ public sealed partial class Ball : Behaviour
 {
     public const int ImpactEffectKinds = 6;
 
+    /// <summary>The colour of an extra ball until the ball home has collected it.</summary>
+    public static readonly Color WaitingColor = Color.FromBytes(120, 255, 130);
+
     public float speed = 5f;
     public bool isShoot;
     public bool isFlagBall;

@@ -49,7 +49,7 @@ public sealed partial class BallHome
         {
             var ball = Instantiate(BallTemplate, startPos, Quaternion.Identity).GetComponent<Ball>()!;
             ball.isAdding = true;
-            ball.ColorChange(Color.Green);
+            ball.ColorChange(Ball.WaitingColor);
             ball.DropToGround();
             ballsToAdd.Add(ball);
         }
@@ -66,7 +66,7 @@ public sealed partial class BallHome
         StopRoutine(volleyCou);
         StopRoutine(collectCou);
         if (ballState == E_BallState.Flying)
-            EndVolley(startNextTurn: true);
+            EndVolley(startNextTurn: false);
         balls.Clear();
         ballsToAdd.Clear();
         pos = Transform.Position;

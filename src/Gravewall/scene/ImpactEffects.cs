@@ -11,7 +11,7 @@ public static class ImpactEffects
 {
     public const float Lifetime = 0.5f;
     public const float FlashSeconds = 0.22f;
-    public const float FlashWidth = 0.34f;
+    public const float FlashWidth = 0.4f;
     public const string FlashName = "Flash";
     public const int Order = 40;
 
@@ -41,7 +41,7 @@ public static class ImpactEffects
         go.AddComponent<Animator>().Controller = FlashAnimation(name, colors);
 
         foreach (var color in colors)
-            Sparks(go, color, 12 / colors.Length + 2);
+            Sparks(go, color, 14 / colors.Length + 2);
         return go;
     });
 

@@ -102,7 +102,7 @@ public class EffectTests
     [InlineData(true)]
     public void A_touch_effect_plays_only_with_a_particle_system(bool withParticles)
     {
-        var host = Host();
+        Host(); // the engine the objects below live in
         var go = new GameObject("Touch");
         var touch = go.AddComponent<TouchEffect>();
         if (withParticles)

@@ -28,7 +28,7 @@ public class ExtraBallTests
                 {
                     Assert.Equal(DropPoints[i].X, at.X);
                     Assert.InRange(at.Z, 0f, DropPoints[i].Z);
-                    Assert.Equal(Color.Green, extras[i].sr!.Color);
+                    Assert.Equal(Ball.WaitingColor, extras[i].sr!.Color);
                 }
             }
             if (f.Home.ballState == E_BallState.Ready && f.Home.ballsToAdd.Count > 0)

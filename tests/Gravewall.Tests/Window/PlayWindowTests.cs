@@ -88,4 +88,34 @@ public class PlayWindowTests
         // Balls and the white hit-point numbers both show.
         Assert.True(white > 1500, $"only {white} white pixels over the board");
     }
+
+    [WindowFact]
+    public void A_lost_game_shows_the_game_over_panel_over_the_board()
+    {
+        var aim = Vector3.Normalize(new Vector3(1f, 0f, 0.02f));
+        var shot = Play(420, (host, frame) =>
+        {
+            var press = BallHome.pos + new Vector3(0f, 0f, 0.6f);
+            var input = host.Engine.Input;
+            if (frame == 20)
+                Boarder.inst.RegenLine(1, 1, 0, 100_000);
+            if (frame == 21)
+                input.Enqueue(new PointerEvent(PointerPhase.Down, Screen(press)));
+            if (frame == 23)
+                input.Enqueue(new PointerEvent(PointerPhase.Move, Screen(press + aim * 1.5f)));
+            if (frame == 25)
+                input.Enqueue(new PointerEvent(PointerPhase.Up, Screen(press + aim * 1.5f)));
+            // Hold the lost game on screen: the panel's own moves run in real time, the restart waits in game time.
+            if (GM.inst.GameStep == E_GameStep.InGameGameOver)
+                Time.TimeScale = 0f;
+        }, Environment.GetEnvironmentVariable("GRAVEWALL_KEEP_SHOTS") is { } dir ? Path.Combine(dir, "gameover.png") : null);
+
+        Assert.Equal(E_GameStep.InGameGameOver, GM.inst.GameStep);
+        int gold = 0;
+        for (int y = 330; y < 480; y++)
+            for (int x = 60; x < 480; x++)
+                if (shot[x, y] is { R: > 0.85f, G: > 0.65f, B: < 0.45f })
+                    gold++;
+        Assert.True(gold > 300, $"only {gold} gold pixels where the panel's title is");
+    }
 }

@@ -5,7 +5,7 @@ namespace Gravewall;
 /// <summary>The colours and sizes every screen is built with, so the screens read as one game.</summary>
 public static class UiPalette
 {
-    public static readonly Color Panel = Color.FromBytes(28, 34, 44, 240);
+    public static readonly Color Panel = Color.FromBytes(28, 34, 44);
     public static readonly Color PanelEdge = Color.FromBytes(92, 112, 96);
     public static readonly Color Button = Color.FromBytes(86, 146, 78);
     public static readonly Color ButtonAlt = Color.FromBytes(70, 96, 140);
