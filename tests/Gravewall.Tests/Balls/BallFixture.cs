@@ -51,6 +51,7 @@ internal sealed class BallFixture
         background.SetActive(false);
         Board = BoardBuilder.Build(background).GetComponent<Boarder>()!;
         Home = BallHomeBuilder.Build().GetComponent<BallHome>()!;
+        // Pools lend from the frame after they were filled.
         Host.Step();
         Board.InitBoard(GM.BoardRows, GM.BoardColumns, GM.BoardCellSize, new Vector3(GM.BoardLeft, 0f, BallHome.pos.Z));
         Home.ReCreateBalls(ballCount);

@@ -76,6 +76,7 @@ public class EffectTests
     {
         var host = Host();
         var pool = new PoolSystem<Behaviour>(Impacts[kind], new GameObject("Pools").Transform, GM.EffectPoolSize, true);
+        // Pools lend from the frame after they were filled.
         host.Step();
         var at = new Vector3(0.4f, 0f, 2f);
 
