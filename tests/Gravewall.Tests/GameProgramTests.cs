@@ -8,6 +8,10 @@ public class GameProgramTests
     [InlineData(new[] { "--frames", "0" }, "option '--frames' needs a number of at least 1")]
     [InlineData(new[] { "--seed", "seven" }, "option '--seed' needs a whole number")]
     [InlineData(new[] { "--seed", "--headless" }, "option '--seed' needs a value")]
+    [InlineData(new[] { "--lang", "fr" }, "option '--lang' needs ko or en")]
+    [InlineData(new[] { "--turns", "5" }, "option '--turns' goes with '--headless --demo'")]
+    [InlineData(new[] { "--scene", "moon" }, "option '--scene' needs one of")]
+    [InlineData(new[] { "--headless", "--screenshot", "a.png" }, "option '--screenshot' needs the window")]
     public void Bad_options_exit_with_2_and_one_line_naming_the_problem(string[] args, string expected)
     {
         var stdout = new StringWriter();
@@ -25,9 +29,12 @@ public class GameProgramTests
     [Fact]
     public void Options_parse_into_their_values()
     {
-        var options = LaunchOptions.Parse(["--headless", "--seed", "-4", "--frames", "120", "--data-dir", "saves"]);
+        var options = LaunchOptions.Parse(["--headless", "--seed", "-4", "--frames", "120", "--data-dir", "saves", "--lang", "KO", "--demo", "--turns", "9"]);
 
         Assert.True(options.Headless);
+        Assert.True(options.Demo);
+        Assert.Equal(9, options.Turns);
+        Assert.Equal(Gravewall.Platform.SystemLanguage.Korean, options.Language);
         Assert.Equal(-4, options.Seed);
         Assert.Equal(120, options.Frames);
         Assert.Equal(Path.GetFullPath("saves"), options.DataDir);
@@ -38,7 +45,7 @@ public class GameProgramTests
     {
         var stdout = new StringWriter();
         Assert.Equal(GameProgram.ExitOk, GameProgram.Run(["--help"], stdout, new StringWriter()));
-        foreach (var option in new[] { "--help", "--headless", "--seed", "--frames", "--data-dir" })
+        foreach (var option in new[] { "--help", "--headless", "--seed", "--frames", "--data-dir", "--lang", "--demo", "--turns", "--scene", "--screenshot" })
             Assert.Contains(option, stdout.ToString());
     }
 

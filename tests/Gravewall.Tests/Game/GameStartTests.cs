@@ -40,4 +40,18 @@ public class GameStartTests
         Assert.Matches(@"^turns=12 games=\d+ best=\d+ coins=\d+ balls=\d+$", first);
         Assert.Equal(first, Summary(7));
     }
+
+    [Theory]
+    [InlineData(SystemLanguage.Korean, "1일째", "최고 기록: 1일")]
+    [InlineData(SystemLanguage.English, "Day 1", "Best: Day 1")]
+    [InlineData(SystemLanguage.Other, "Day 1", "Best: Day 1")]
+    public void The_hud_speaks_the_language_of_the_device(SystemLanguage language, string days, string best)
+    {
+        var host = new HeadlessHost(new HeadlessOptions { Seed = 1, Language = language });
+        GameStartup.LoadInto(host);
+        Assert.True(host.StepUntil(() => GM.inst.GameStep == E_GameStep.InGame, 600));
+
+        Assert.Equal(days, Canvas_InGame.inst.TXT_Score!.Content);
+        Assert.Equal(best, Canvas_InGame.inst.TXT_ScoreBest!.Content);
+    }
 }
