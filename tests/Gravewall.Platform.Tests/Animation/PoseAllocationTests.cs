@@ -31,10 +31,11 @@ public sealed class PoseAllocationTests
         for (int i = 0; i < 500; i++)
             rig.Animator.Update(Rig.Frame);
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 0; i < 1000; i++)
-            rig.Animator.Update(Rig.Frame);
-        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        long allocated = Allocations.Of(() =>
+        {
+            for (int i = 0; i < 1000; i++)
+                rig.Animator.Update(Rig.Frame);
+        });
 
         Assert.Equal(0, allocated);
         Assert.True(rig.Animator.IsInTransition(0));

@@ -15,9 +15,7 @@ public sealed class SteadyStateTests
         RunSteps(arena.World, 120);
 
         int contactsBefore = keepers.Sum(k => k.Contacts);
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        RunSteps(arena.World, 240);
-        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        long allocated = Allocations.Of(() => RunSteps(arena.World, 240));
 
         Assert.True(keepers.Sum(k => k.Contacts) > contactsBefore + 500);
         Assert.Equal(0, allocated);

@@ -11,14 +11,19 @@ internal sealed class ItemGame
     public PlayerInfo Player => Game.Player;
     public Boarder Board => Game.Board;
 
-    /// <summary>Buys one unit with coins to spare, then starts the item handling that follows every purchase.</summary>
-    public (ItemMerchandise Item, Routine Applying) BuyAndApply(E_ItemInfo kind)
+    /// <summary>Buys one unit with coins to spare.</summary>
+    public ItemMerchandise Buy(E_ItemInfo kind)
     {
         var im = new ItemMerchandise(kind);
         Player.coinCount = 1000;
         Assert.True(Player.BuyMerchandise(im));
-        return (im, Game.Gm.StartRoutine(Game.Gm.ItemCheckCou()));
+        return im;
     }
+
+    /// <summary>Starts the item handling that follows every purchase.</summary>
+    public Routine Apply() => Game.Gm.StartRoutine(Game.Gm.ItemCheckCou());
+
+    public (ItemMerchandise Item, Routine Applying) BuyAndApply(E_ItemInfo kind) => (Buy(kind), Apply());
 
     public IEnumerable<string> Messages => Canvas_LineMsg.inst.lms.Select(m => m.Text_Msg!.Content);
 
