@@ -1,0 +1,19 @@
+using Gravewall.Platform;
+
+namespace Gravewall.Bench;
+
+/// <summary>The real game on the headless host, started on its real scene and stepped until the first aim is possible.</summary>
+internal static class BenchGame
+{
+    public static HeadlessHost Start(int seed)
+    {
+        var host = new HeadlessHost(new HeadlessOptions { Seed = seed });
+        GameStartup.LoadInto(host);
+        if (!host.StepUntil(() => GM.inst.GameStep == E_GameStep.InGame && PlayerInfo.IsCanPlayerInput, 600))
+            throw new InvalidOperationException("the game did not start");
+        return host;
+    }
+
+    /// <summary>The next aim is possible: input is open and the ball home is ready.</summary>
+    public static bool CanAim() => PlayerInfo.IsCanPlayerInput && BallHome.inst.IsReady();
+}
