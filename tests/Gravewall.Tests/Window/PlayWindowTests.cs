@@ -118,4 +118,50 @@ public class PlayWindowTests
                     gold++;
         Assert.True(gold > 300, $"only {gold} gold pixels where the panel's title is");
     }
+
+    [WindowFact]
+    public void The_back_key_opens_the_back_menu_over_a_paused_game()
+    {
+        var shot = Play(80, (host, frame) =>
+        {
+            if (frame == 20)
+                host.Engine.Input.EnqueueKey(Key.Escape, down: true);
+            if (frame == 21)
+                host.Engine.Input.EnqueueKey(Key.Escape, down: false);
+        }, Environment.GetEnvironmentVariable("GRAVEWALL_KEEP_SHOTS") is { } dir ? Path.Combine(dir, "back.png") : null);
+
+        Assert.True(Canvas_ConfirmNoCaption.inst.isShow);
+        Assert.Equal(0f, Time.TimeScale);
+        Assert.Equal(["Nope", "Home", "Restart"], new[] { Canvas_ConfirmNoCaption.inst.Text_A, Canvas_ConfirmNoCaption.inst.Text_B, Canvas_ConfirmNoCaption.inst.Text_C }.Select(t => t!.Content));
+        // The dialog's three coloured buttons sit on its panel in the middle of the screen.
+        int coloured = 0;
+        for (int y = 480; y < 620; y++)
+            for (int x = 40; x < 500; x++)
+                if (shot[x, y] is var c && MathF.Max(c.R, MathF.Max(c.G, c.B)) - MathF.Min(c.R, MathF.Min(c.G, c.B)) > 0.2f)
+                    coloured++;
+        Assert.True(coloured > 8000, $"only {coloured} coloured pixels where the dialog's buttons are");
+    }
+
+    [WindowFact]
+    public void Line_messages_stack_in_the_middle_of_the_screen()
+    {
+        var shot = Play(60, (host, frame) =>
+        {
+            if (frame == 20)
+            {
+                Canvas_LineMsg.inst.DrawMsg(Canvas_InGame.MsgNeedCoin, 5f);
+                Canvas_LineMsg.inst.DrawMsg(Canvas_InGame.MsgSpeedUp, 5f);
+            }
+        }, Environment.GetEnvironmentVariable("GRAVEWALL_KEEP_SHOTS") is { } dir ? Path.Combine(dir, "linemsg.png") : null);
+
+        var items = Canvas_LineMsg.inst.lms;
+        Assert.Equal(2, items.Count);
+        Assert.True(items[0].Transform.Position.Y > items[1].Transform.Position.Y, "the newer message is not below the older one");
+        int light = 0;
+        for (int y = 360; y < 640; y++)
+            for (int x = 60; x < 480; x++)
+                if (shot[x, y] is { R: > 0.85f, G: > 0.85f, B: > 0.8f })
+                    light++;
+        Assert.True(light > 300, $"only {light} light text pixels where the messages are");
+    }
 }
