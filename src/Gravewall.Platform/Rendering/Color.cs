@@ -46,27 +46,6 @@ public readonly record struct Color(float R, float G, float B, float A = 1f)
         };
     }
 
-    /// <summary>Hue, saturation and value in [0, 1].</summary>
-    public (float H, float S, float V) ToHsv()
-    {
-        float max = MathF.Max(R, MathF.Max(G, B));
-        float min = MathF.Min(R, MathF.Min(G, B));
-        float delta = max - min;
-        float h = 0f;
-        if (delta > 0f)
-        {
-            if (max == R)
-                h = (G - B) / delta / 6f;
-            else if (max == G)
-                h = ((B - R) / delta + 2f) / 6f;
-            else
-                h = ((R - G) / delta + 4f) / 6f;
-            if (h < 0f)
-                h += 1f;
-        }
-        return (h, max == 0f ? 0f : delta / max, max);
-    }
-
     public (byte R, byte G, byte B, byte A) ToBytes() =>
         (ToByte(R), ToByte(G), ToByte(B), ToByte(A));
 

@@ -13,7 +13,6 @@ public sealed class Material
     public string Name { get; }
     public Texture? MainTexture { get; set; }
     public Vector2 MainTextureOffset { get; set; }
-    public Vector2 MainTextureScale { get; set; } = Vector2.One;
 
     public Color Color
     {
@@ -31,7 +30,6 @@ public sealed class Material
         {
             MainTexture = MainTexture,
             MainTextureOffset = MainTextureOffset,
-            MainTextureScale = MainTextureScale,
         };
         foreach (var (id, c) in colors)
             copy.colors[id] = c;

@@ -48,6 +48,4 @@ public sealed class Texture
         Version++;
         return this;
     }
-
-    public void MarkChanged() => Version++;
 }

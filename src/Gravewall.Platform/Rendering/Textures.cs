@@ -58,8 +58,4 @@ public static class Textures
             return Color.White.WithAlpha(u < duty ? Math.Clamp(across * 3f, 0f, 1f) : 0f);
         });
     });
-
-    /// <summary>A top-to-bottom gradient between two colours.</summary>
-    public static Texture VerticalGradient(string name, Color top, Color bottom, int height = 64) =>
-        Cached($"vgrad:{name}", () => new Texture(name, 1, height).Paint((_, v) => Color.Lerp(top, bottom, v)));
 }

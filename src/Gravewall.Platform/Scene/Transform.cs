@@ -81,8 +81,6 @@ public class Transform : Component
 
     public Vector3 TransformDirection(Vector3 direction) => Vector3.Transform(direction, Rotation);
 
-    public void Translate(Vector3 worldOffset) => Position += worldOffset;
-
     /// <summary>Turns by <paramref name="degrees"/> about <paramref name="axis"/>, given in local or world space.</summary>
     public void Rotate(Vector3 axis, float degrees, bool worldSpace = false)
     {
