@@ -34,6 +34,7 @@ public sealed class Canvas_InGame : CanvasWindow<Canvas_InGame>
         Button_Back?.OnClick.AddListener(OnButton_Back);
         Button_TimeSpeedInc?.OnClick.AddListener(OnTimeSpeedInc);
         Button_Magnet?.OnClick.AddListener(OnMagnet);
+        Button_Red_Shop?.OnClick.AddListener(() => { SM.inst.PlaySfx_BtnClick(); Canvas_Shop.inst.Show(); });
         HideBase();
     }
 

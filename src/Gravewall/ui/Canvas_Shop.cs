@@ -3,40 +3,67 @@ using Gravewall.Platform;
 
 namespace Gravewall;
 
-/// <summary>The item shop: its item view, and a confirm button the player presses after an item's show.</summary>
+/// <summary>
+/// The item shop: a box of item slots, a close button, and a confirm button the player presses after
+/// an item's show on the board. It neither pauses the game nor touches the time scale.
+/// </summary>
 public sealed class Canvas_Shop : CanvasWindow<Canvas_Shop>
 {
+    public Button? Button_Close;
     public GameObject? OBJ_View;
     public Button? Button_Confirm;
-    private bool confirmed;
+    private bool isConfirmButtonClicked;
 
     protected override void Awake()
     {
         base.Awake();
         if (!IsFirst)
             return;
-        Button_Confirm?.OnClick.AddListener(() => confirmed = true);
+        Button_Close?.OnClick.AddListener(OnButtonClose);
+        Button_Confirm?.OnClick.AddListener(OnButtonConfirm);
     }
 
     public override void Show()
     {
         ShowBase();
-        Button_Confirm?.GameObject.SetActive(false);
+        SetConfirmShown(false);
     }
 
-    public void HideView() => OBJ_View?.SetActive(false);
+    public void HideView()
+    {
+        OBJ_View?.SetActive(false);
+        SetConfirmShown(false);
+    }
 
-    public void ShowView() => OBJ_View?.SetActive(true);
+    public void ShowView()
+    {
+        OBJ_View?.SetActive(true);
+        SetConfirmShown(false);
+    }
 
-    /// <summary>Shows the confirm button and ends when the player has pressed it.</summary>
+    /// <summary>Shows the confirm button and ends when the player has pressed it; an earlier press does not count.</summary>
     public IEnumerator ShowConfirmButton()
     {
         if (Button_Confirm is null)
             yield break;
-        confirmed = false;
-        Button_Confirm.GameObject.SetActive(true);
-        while (!confirmed)
+        isConfirmButtonClicked = false;
+        SetConfirmShown(true);
+        while (!isConfirmButtonClicked)
             yield return null;
-        Button_Confirm.GameObject.SetActive(false);
+        SetConfirmShown(false);
     }
+
+    private void OnButtonClose()
+    {
+        HideBase();
+        SM.inst.PlaySfx_BtnClick();
+    }
+
+    private void OnButtonConfirm()
+    {
+        isConfirmButtonClicked = true;
+        SM.inst.PlaySfx_BtnClick();
+    }
+
+    private void SetConfirmShown(bool on) => Button_Confirm?.GameObject.SetActive(on);
 }

@@ -1,0 +1,36 @@
+namespace Gravewall.Tests.Shop;
+
+public class ShopWindowTests
+{
+    [Fact]
+    public void The_hud_shop_button_opens_the_shop_with_its_box_and_the_close_button_closes_it()
+    {
+        var g = new ShopGame();
+        Assert.False(g.Shop.isShow);
+
+        g.OpenShop();
+        Assert.True(g.Shop.isShow);
+        Assert.True(g.Shop.OBJ_View!.ActiveInHierarchy);
+        Assert.False(g.Shop.Button_Confirm!.GameObject.ActiveSelf);
+        Assert.Equal(5, g.Shop.GetComponentsInChildren<Canvas_ShopItem>().Count);
+
+        g.Click(g.Shop.Button_Close!);
+        Assert.False(g.Shop.isShow);
+        Assert.False(g.Shop.GameObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void A_confirm_press_before_the_confirm_button_is_asked_for_does_not_count()
+    {
+        var g = new ShopGame();
+        g.OpenShop();
+        g.Shop.Button_Confirm!.OnClick.Invoke();
+
+        var waiting = g.Shop.StartRoutine(g.Shop.ShowConfirmButton());
+        g.Game.Host.Step(3);
+        Assert.False(waiting.IsDone);
+
+        g.Click(g.Shop.Button_Confirm);
+        Assert.True(waiting.IsDone);
+    }
+}
