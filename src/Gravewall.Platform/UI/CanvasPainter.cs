@@ -23,13 +23,14 @@ internal sealed class CanvasPainter : ICanvasVisitor
     void ICanvasVisitor.PopClip() => list.PopClip();
 
     /// <summary>A part of an element (in its own space) with the texture's columns <paramref name="uFrom"/> to <paramref name="uTo"/> on it.</summary>
-    public void Quad(RectTransform element, Rect local, Texture? texture, Color color, float uFrom = 0f, float uTo = 1f)
+    /// <summary>A piece of the picture on a piece of the element; texture rows run from the top, so the bottom edge samples v = 1 by default.</summary>
+    public void Quad(RectTransform element, Rect local, Texture? texture, Color color, float uFrom = 0f, float uTo = 1f,
+        float vBottom = 1f, float vTop = 0f)
     {
         Span<Vector2> c = stackalloc Vector2[4];
         projection.Corners(element, local, c);
-        // Texture rows run from the top, so the bottom edge samples v = 1.
         list.Quad(new QuadCommand(texture, c[0], c[1], c[2], c[3],
-            new Vector2(uFrom, 1f), new Vector2(uTo, 1f), new Vector2(uTo, 0f), new Vector2(uFrom, 0f), color));
+            new Vector2(uFrom, vBottom), new Vector2(uTo, vBottom), new Vector2(uTo, vTop), new Vector2(uFrom, vTop), color));
     }
 
     /// <summary>The element's rectangle on the screen as an upright box and the angle, in degrees, it is turned by.</summary>

@@ -64,6 +64,30 @@ public sealed class CanvasDrawTests
     }
 
     [Fact]
+    public void A_sliced_image_keeps_its_corners_and_stretches_only_edges_and_middle()
+    {
+        var frame = UiScene.Image("frame", canvas, 0, 0, 200, 60);
+        frame.Texture = Textures.RoundedRect(64, 64, 0.25f);
+        frame.Type = ImageType.Sliced;
+        frame.SliceBorder = 10f;
+        frame.SliceFraction = 0.25f;
+
+        var quads = ui.Draw().Commands.Where(c => c.Kind == DrawKind.Quad).Select(c => c.Quad).ToArray();
+
+        Assert.Equal(9, quads.Length);
+        // Corners: 10 units (20 px) square whatever the frame's size, each with a quarter of the picture.
+        foreach (int corner in new[] { 0, 2, 6, 8 })
+        {
+            Assert.Equal(20f, quads[corner].P1.X - quads[corner].P0.X, 3);
+            Assert.Equal(20f, quads[corner].P3.Y - quads[corner].P0.Y, 3);
+            Assert.Equal(0.25f, MathF.Abs(quads[corner].Uv1.X - quads[corner].Uv0.X), 3);
+        }
+        // The middle takes the rest, 180 x 40 units, from the middle half of the picture.
+        Assert.Equal((360f, 80f), (quads[4].P1.X - quads[4].P0.X, quads[4].P3.Y - quads[4].P0.Y));
+        Assert.Equal((new Vector2(0.25f, 0.75f), new Vector2(0.75f, 0.25f)), (quads[4].Uv0, quads[4].Uv2));
+    }
+
+    [Fact]
     public void A_label_draws_its_text_scaled_to_pixels_with_its_outline_and_shadow()
     {
         var panel = UiScene.Element("panel", canvas, 0, 0, 100, 40);

@@ -49,11 +49,21 @@ public static class UiFactory
         image.Color = color;
         image.Texture = texture;
         image.RaycastTarget = raycastTarget;
+        // Rounded frames are sliced, so their corners stay round however long the frame.
+        if (texture == PanelTexture)
+        {
+            image.Type = ImageType.Sliced;
+            image.SliceBorder = PanelCorner;
+            image.SliceFraction = 0.25f;
+        }
         return image;
     }
 
     /// <summary>A rounded panel picture that stretches well at any size.</summary>
     public static Texture PanelTexture => Textures.RoundedRect(96, 96, 0.22f);
+
+    /// <summary>The corner size of rounded frames, in canvas units.</summary>
+    public const float PanelCorner = 18f;
 
     public static Text Label(RectTransform rect, string text, float size, Color color, TextAlign align = TextAlign.MiddleCenter,
         bool outline = true, bool wrap = true)
