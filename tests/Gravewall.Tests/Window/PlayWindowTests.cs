@@ -164,4 +164,23 @@ public class PlayWindowTests
                     light++;
         Assert.True(light > 300, $"only {light} light text pixels where the messages are");
     }
+
+    [WindowFact]
+    public void The_shop_button_opens_the_item_shop_over_the_board()
+    {
+        var shot = Play(50, (host, frame) =>
+        {
+            if (frame == 20)
+                Canvas_InGame.inst.Button_Red_Shop!.OnClick.Invoke();
+        }, Environment.GetEnvironmentVariable("GRAVEWALL_KEEP_SHOTS") is { } dir ? Path.Combine(dir, "shop.png") : null);
+
+        Assert.True(Canvas_Shop.inst.isShow);
+        // The gold item names down the left of the panel.
+        int gold = 0;
+        for (int y = 200; y < 760; y++)
+            for (int x = 50; x < 300; x++)
+                if (shot[x, y] is { R: > 0.85f, G: > 0.65f, B: < 0.45f })
+                    gold++;
+        Assert.True(gold > 800, $"only {gold} gold pixels where the item names are");
+    }
 }
