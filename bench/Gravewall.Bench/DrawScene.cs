@@ -12,7 +12,7 @@ internal sealed class DrawScene
 
     public DrawScene(int ballCount, RandomSource random)
     {
-        SceneCameras.BuildMain().GetComponent<Camera>()!.OrthographicSize = 2.6889f;
+        SceneCameras.BuildMain();
         BoardBackdrop.Build();
         for (int row = 0; row < 8; row++)
             for (int col = 0; col < 6; col++)

@@ -9,37 +9,42 @@ public static class SceneCameras
 
     public static readonly Color Backdrop = Color.FromBytes(14, 17, 22);
 
+    /// <summary>The fitted size on the portrait reference screen; the game manager fits it to the real screen on its first frame.</summary>
+    public const float ReferenceOrthographicSize = GM.ScreenWorldWidth / (540f / 960f) * 0.5f;
+
     public static GameObject BuildMain()
     {
-        var go = new GameObject("Main Camera") { Tag = Camera.MainCameraTag };
-        go.Transform.Position = SceneLayout.MainCameraPosition;
-        go.Transform.Rotation = Rotations.Euler(90f, 0f, 0f);
-        var camera = go.AddComponent<Camera>();
-        camera.Orthographic = true;
-        camera.OrthographicSize = 2.69f;
+        var camera = OverBoard("Main Camera", depth: 0f, cullingMask: ~(1 << GameLayers.UI));
+        camera.GameObject.Tag = Camera.MainCameraTag;
         camera.ClearColor = Backdrop;
-        camera.CullingMask = ~(1 << GameLayers.UI);
 
         var itemUi = new GameObject(BoarderItemUICamName);
-        itemUi.Transform.SetParent(go.Transform, worldPositionStays: false);
+        itemUi.Transform.SetParent(camera.Transform, worldPositionStays: false);
         var itemCamera = itemUi.AddComponent<Camera>();
         itemCamera.Orthographic = true;
         itemCamera.Depth = 1f;
         itemCamera.CullingMask = 0; // it only lends its view to the world-space hit-point labels
-        return go;
+        return camera.GameObject;
     }
 
     public static GameObject BuildUi()
     {
-        var go = new GameObject("UICamera");
+        var camera = OverBoard("UICamera", depth: 10f, cullingMask: 1 << GameLayers.UI);
+        camera.GameObject.AddComponent<UICamera>();
+        return camera.GameObject;
+    }
+
+    /// <summary>An orthographic camera looking straight down on the board from the shared viewpoint.</summary>
+    private static Camera OverBoard(string name, float depth, int cullingMask)
+    {
+        var go = new GameObject(name);
         go.Transform.Position = SceneLayout.MainCameraPosition;
         go.Transform.Rotation = Rotations.Euler(90f, 0f, 0f);
         var camera = go.AddComponent<Camera>();
         camera.Orthographic = true;
-        camera.OrthographicSize = 2.69f;
-        camera.Depth = 10f;
-        camera.CullingMask = 1 << GameLayers.UI;
-        go.AddComponent<UICamera>();
-        return go;
+        camera.OrthographicSize = ReferenceOrthographicSize;
+        camera.Depth = depth;
+        camera.CullingMask = cullingMask;
+        return camera;
     }
 }
