@@ -4,7 +4,7 @@ namespace Gravewall.Platform;
 /// Line breaking and block height as the window backend draws text: paragraphs at line feeds, then
 /// breaks at spaces where they fit, and inside a word only when the word alone is too wide.
 /// </summary>
-internal static class TextLines
+public static class TextLines
 {
     /// <summary>Distance from one line's top to the next, in line heights.</summary>
     public const float LineSpacing = 1.15f;
