@@ -12,12 +12,12 @@ internal sealed class DrawScene
 
     public DrawScene(int ballCount, RandomSource random)
     {
-        SceneCameras.BuildMain();
-        BoardBackdrop.Build();
+        CamerasBuilder.BuildMain();
+        BoardBackdropBuilder.Build();
         for (int row = 0; row < 8; row++)
             for (int col = 0; col < 6; col++)
             {
-                var zombie = EngineObject.Instantiate(ZombieModels.All[(row + col) % ZombieModels.All.Length]);
+                var zombie = EngineObject.Instantiate(ZombieModelTemplates.All[(row + col) % ZombieModelTemplates.All.Length]);
                 zombie.Transform.Position = new Vector3(-1.25f + col * 0.5f, 0f, 0.25f + row * 0.5f);
                 zombie.Transform.Rotation = Rotations.Euler(-45f, 180f, 0f);
             }

@@ -37,7 +37,7 @@ public sealed partial class GM
         mainCam = Camera.Main;
         mainCamCon = mainCam?.GetComponent<MainCamera>();
         uiCamCon = FindFirstObjectByType<UICamera>(includeInactive: true)?.GetComponent<Camera>();
-        boarderItemUICam = mainCam?.Transform.Find(SceneCameras.BoarderItemUICamName)?.GameObject.GetComponent<Camera>();
+        boarderItemUICam = mainCam?.Transform.Find(CamerasBuilder.BoarderItemUICamName)?.GameObject.GetComponent<Camera>();
 
         if (mainCam is not null)
         {

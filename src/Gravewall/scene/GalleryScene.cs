@@ -16,7 +16,7 @@ public static class GalleryScene
     private static GameObject Build()
     {
         var root = new GameObject(Name);
-        SceneCameras.BuildMain();
+        CamerasBuilder.BuildMain();
         new GameObject("EventSystem").AddComponent<EventSystem>();
         BuildZombieRow();
 
@@ -79,9 +79,9 @@ public static class GalleryScene
 
     private static void BuildZombieRow()
     {
-        for (int i = 0; i < ZombieModels.All.Length; i++)
+        for (int i = 0; i < ZombieModelTemplates.All.Length; i++)
         {
-            var model = EngineObject.Instantiate(ZombieModels.All[i]);
+            var model = EngineObject.Instantiate(ZombieModelTemplates.All[i]);
             model.Transform.Position = new Vector3(-1.125f + i * 0.75f, 0f, 0.1f);
             model.Transform.Rotation = Rotations.Euler(-45f, 180f, 0f);
         }

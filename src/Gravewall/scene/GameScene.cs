@@ -16,20 +16,20 @@ public static class GameScene
         // Managers first: the game manager fixes the language before the data manager reads the sheets.
         var gm = new GameObject("GM").AddComponent<GM>();
         gm.isLanguageTestMode = false;
-        gm.pFloatingMsg = MessageLayout.FloatingMsg;
+        gm.pFloatingMsg = FloatingMsgTemplate.Template;
         new GameObject("DM").AddComponent<DM>();
         SoundBuilder.Build();
         new GameObject("AdsManager").AddComponent<AdsManager>();
         new GameObject("EventSystem").AddComponent<EventSystem>();
         BuildTemplates();
 
-        var mainCamera = SceneCameras.BuildMain();
+        var mainCamera = CamerasBuilder.BuildMain();
         mainCamera.AddComponent<MainCamera>();
-        SceneCameras.BuildUi();
+        CamerasBuilder.BuildUi();
 
-        var backdrop = BoardBackdrop.Build();
+        var backdrop = BoardBackdropBuilder.Build();
         BoardBuilder.Build(backdrop);
-        Walls.Build();
+        WallsBuilder.Build();
         BallHomeBuilder.Build();
         BuildWindows();
         return root;
@@ -39,21 +39,21 @@ public static class GameScene
     {
         var t = new GameObject("TemplateManager").AddComponent<TemplateManager>();
         t.pBoarderItem = BoardItemTemplate.Template;
-        t.pZombies = ZombieModels.All;
+        t.pZombies = ZombieModelTemplates.All;
         t.pBlocks = [BoardItemTemplate.Template];
         t.pBalls = [BallTemplate.Template];
-        t.pFatBulletExplosionBlue = ImpactEffects.Blue;
-        t.pFatBulletExplosionGreen = ImpactEffects.Green;
-        t.pFatBulletExplosionModular = ImpactEffects.Modular;
-        t.pFatBulletExplosionPurple = ImpactEffects.Purple;
-        t.pFatBulletExplosionRed = ImpactEffects.Red;
-        t.pFatBulletExplosionYellow = ImpactEffects.Yellow;
+        t.pFatBulletExplosionBlue = ImpactEffectTemplates.Blue;
+        t.pFatBulletExplosionGreen = ImpactEffectTemplates.Green;
+        t.pFatBulletExplosionModular = ImpactEffectTemplates.Modular;
+        t.pFatBulletExplosionPurple = ImpactEffectTemplates.Purple;
+        t.pFatBulletExplosionRed = ImpactEffectTemplates.Red;
+        t.pFatBulletExplosionYellow = ImpactEffectTemplates.Yellow;
         t.pCoin = CoinTemplate.Template;
         t.pBoltBlue = BoltTemplates.Blue;
         t.pBoltGreen = BoltTemplates.Green;
         t.pBoltPurple = BoltTemplates.Purple;
         t.pBoltRed = BoltTemplates.Red;
-        t.pFloatingMsg = MessageLayout.FloatingMsg;
+        t.pFloatingMsg = FloatingMsgTemplate.Template;
     }
 
     /// <summary>The UI root and one canvas per window, in drawing order.</summary>
@@ -61,16 +61,16 @@ public static class GameScene
     {
         var rootObject = new GameObject("UIRoot", withRectTransform: true) { Layer = GameLayers.UI };
         var ui = rootObject.Transform;
-        HudLayout.BuildTouchMask(ui);
-        HudLayout.BuildInGame(ui);
-        HudLayout.BuildCoin(ui);
-        MessageLayout.BuildLineMsg(ui);
-        PanelLayout.BuildShop(ui);
-        PanelLayout.BuildGameOver(ui);
-        PanelLayout.BuildSetting(ui);
-        PanelLayout.BuildPause(ui);
-        MessageLayout.BuildConfirmNoCaption(ui);
-        MessageLayout.BuildConfirmWithCaption(ui);
+        TouchMaskLayout.Build(ui);
+        InGameLayout.Build(ui);
+        CoinLayout.Build(ui);
+        LineMsgLayout.Build(ui);
+        ShopLayout.Build(ui);
+        GameOverLayout.Build(ui);
+        SettingLayout.Build(ui);
+        PauseLayout.Build(ui);
+        ConfirmNoCaptionLayout.Build(ui);
+        ConfirmWithCaptionLayout.Build(ui);
         rootObject.AddComponent<CanvasRoot>();
     }
 }

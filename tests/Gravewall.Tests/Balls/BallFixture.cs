@@ -24,29 +24,29 @@ internal sealed class BallFixture
         var templates = new GameObject("TemplateManager").AddComponent<TemplateManager>();
         templates.pBalls = [BallTemplate.Template];
         templates.pBoarderItem = BoardItemTemplate.Template;
-        templates.pZombies = ZombieModels.All;
+        templates.pZombies = ZombieModelTemplates.All;
         templates.pCoin = CoinTemplate.Template;
-        templates.pFloatingMsg = MessageLayout.FloatingMsg;
+        templates.pFloatingMsg = FloatingMsgTemplate.Template;
 
         new GameObject("DM").AddComponent<DM>();
         var gm = new GameObject("GM").AddComponent<GM>();
         gm.Enabled = false;
-        gm.Effect_FatBulletExplosionBlue = Pool(ImpactEffects.Blue, templates);
-        gm.Effect_FatBulletExplosionGreen = Pool(ImpactEffects.Green, templates);
-        gm.Effect_FatBulletExplosionModular = Pool(ImpactEffects.Modular, templates);
-        gm.Effect_FatBulletExplosionPurple = Pool(ImpactEffects.Purple, templates);
-        gm.Effect_FatBulletExplosionRed = Pool(ImpactEffects.Red, templates);
-        gm.Effect_FatBulletExplosionYellow = Pool(ImpactEffects.Yellow, templates);
+        gm.Effect_FatBulletExplosionBlue = Pool(ImpactEffectTemplates.Blue, templates);
+        gm.Effect_FatBulletExplosionGreen = Pool(ImpactEffectTemplates.Green, templates);
+        gm.Effect_FatBulletExplosionModular = Pool(ImpactEffectTemplates.Modular, templates);
+        gm.Effect_FatBulletExplosionPurple = Pool(ImpactEffectTemplates.Purple, templates);
+        gm.Effect_FatBulletExplosionRed = Pool(ImpactEffectTemplates.Red, templates);
+        gm.Effect_FatBulletExplosionYellow = Pool(ImpactEffectTemplates.Yellow, templates);
         // Built as a template so the sound manager wakes with its channels in place.
         EngineObject.Instantiate(new Template("SM", SoundBuilder.Build));
 
         var ui = new GameObject("UIRoot", withRectTransform: true);
-        HudLayout.BuildInGame(ui.Transform);
-        HudLayout.BuildCoin(ui.Transform);
+        InGameLayout.Build(ui.Transform);
+        CoinLayout.Build(ui.Transform);
         Hud = Canvas_InGame.inst;
         Hud.Show(E_GameType.Classic);
 
-        Walls.Build();
+        WallsBuilder.Build();
         var background = new GameObject("BoardBackground");
         background.SetActive(false);
         Board = BoardBuilder.Build(background).GetComponent<Boarder>()!;

@@ -48,7 +48,7 @@ public class BallFlightTests
         var effect = Assert.Single(EngineObject.FindObjectsByType<EffectAutoDisable>());
         Assert.Equal(ball.Transform.Position, effect.Transform.Position);
 
-        f.Wait(ImpactEffects.Lifetime + 0.02f);
+        f.Wait(ImpactEffectTemplates.Lifetime + 0.02f);
         Assert.Equal(6 * GM.EffectPoolSize, f.IdleEffects);
         Assert.Empty(EngineObject.FindObjectsByType<EffectAutoDisable>());
     }

@@ -5,7 +5,7 @@ namespace Gravewall.Tests.Balls;
 public class EffectTests
 {
     private static readonly Template[] Impacts =
-        [ImpactEffects.Blue, ImpactEffects.Green, ImpactEffects.Modular, ImpactEffects.Purple, ImpactEffects.Red, ImpactEffects.Yellow];
+        [ImpactEffectTemplates.Blue, ImpactEffectTemplates.Green, ImpactEffectTemplates.Modular, ImpactEffectTemplates.Purple, ImpactEffectTemplates.Red, ImpactEffectTemplates.Yellow];
 
     private static HeadlessHost Host() => new(new HeadlessOptions { Seed = 7 });
 
@@ -91,7 +91,7 @@ public class EffectTests
         Assert.All(sparks, s => Assert.True(s.ParticleCount > 0));
         Assert.All(sparks, s => Assert.Equal(at, s.Transform.Position));
 
-        Wait(host, ImpactEffects.Lifetime - 0.05f);
+        Wait(host, ImpactEffectTemplates.Lifetime - 0.05f);
         Assert.True(effect.ActiveSelf);
         Wait(host, 0.07f);
         Assert.False(effect.ActiveSelf);

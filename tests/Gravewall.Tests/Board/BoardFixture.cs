@@ -24,13 +24,13 @@ internal sealed class BoardFixture
 
         Templates = new GameObject("TemplateManager").AddComponent<TemplateManager>();
         Templates.pBoarderItem = BoardItemTemplate.Template;
-        Templates.pZombies = ZombieModels.All;
+        Templates.pZombies = ZombieModelTemplates.All;
         Templates.pCoin = CoinTemplate.Template;
         Templates.pBoltBlue = BoltTemplates.Blue;
         Templates.pBoltPurple = BoltTemplates.Purple;
         Templates.pBoltRed = BoltTemplates.Red;
         Templates.pBoltGreen = BoltTemplates.Green;
-        Templates.pFloatingMsg = MessageLayout.FloatingMsg;
+        Templates.pFloatingMsg = FloatingMsgTemplate.Template;
         Templates.pBalls = [BallTemplate.Template];
 
         // Registered but never started: the tests drive the board themselves.
@@ -39,7 +39,7 @@ internal sealed class BoardFixture
         new GameObject("SM").AddComponent<SM>();
         new GameObject("Canvas_Coin", withRectTransform: true).AddComponent<Canvas_Coin>();
         var feed = new GameObject("Canvas_LineMsg", withRectTransform: true).AddComponent<Canvas_LineMsg>();
-        feed.itemTemplate = MessageLayout.LineMsgItem;
+        feed.itemTemplate = LineMsgItemTemplate.Template;
         feed.ContentTransform = UiFactory.Node("Content", feed.Transform);
         TextInfo.Parser_TextToRecords($"#\t0\t0\t{E_TextInfo.ItemName_ThunderBolt}\t번개\t{ThunderBoltText}\t", "texts");
 

@@ -75,8 +75,8 @@ public class CoinFlightTests
         var host = new HeadlessHost(new HeadlessOptions { Seed = 3 });
         var gm = new GameObject("GM").AddComponent<GM>();
         gm.Enabled = false;
-        gm.mainCam = SceneCameras.BuildMain().GetComponent<Camera>();
-        gm.uiCamCon = SceneCameras.BuildUi().GetComponent<Camera>();
+        gm.mainCam = CamerasBuilder.BuildMain().GetComponent<Camera>();
+        gm.uiCamCon = CamerasBuilder.BuildUi().GetComponent<Camera>();
         var target = new GameObject("CoinIcon").Transform;
         target.Position = new Vector3(1.2f, 0f, 4.5f);
         var coin = EngineObject.Instantiate(CoinTemplate.Template).GetComponent<CoinMovement>()!;

@@ -15,12 +15,12 @@ public class GameWindowTests
 
         Assert.Equal(540, shot.Width);
         Assert.Equal(960, shot.Height);
-        Assert.True(Near(shot[20, 20], SceneCameras.Backdrop), $"top corner is {shot[20, 20]}");
+        Assert.True(Near(shot[20, 20], CamerasBuilder.Backdrop), $"top corner is {shot[20, 20]}");
         // The board spans the width: a cell's middle is lawn near both side edges and in the centre.
         foreach (var x in new[] { 30, 270, 510 })
         {
             var c = shot[x, 480];
-            Assert.True(Near(c, BoardBackdrop.Lawn, 0.12f) || Near(c, BoardBackdrop.LawnDark, 0.12f), $"({x}, 480) is {c}");
+            Assert.True(Near(c, BoardBackdropBuilder.Lawn, 0.12f) || Near(c, BoardBackdropBuilder.LawnDark, 0.12f), $"({x}, 480) is {c}");
         }
     }
 }

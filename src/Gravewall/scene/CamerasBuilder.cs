@@ -3,7 +3,7 @@ using Gravewall.Platform;
 namespace Gravewall;
 
 /// <summary>The main camera over the board with its board-item UI camera, and the camera of the screens.</summary>
-public static class SceneCameras
+public static class CamerasBuilder
 {
     public const string BoarderItemUICamName = "BoarderItemUICam";
 

@@ -7,7 +7,7 @@ namespace Gravewall;
 /// each (the modular one in several). They switch themselves off after <see cref="Lifetime"/>, which
 /// hands them back to their pool.
 /// </summary>
-public static class ImpactEffects
+public static class ImpactEffectTemplates
 {
     public const float Lifetime = 0.5f;
     public const float FlashSeconds = 0.22f;

@@ -2,18 +2,10 @@ using Gravewall.Platform;
 
 namespace Gravewall;
 
-/// <summary>The play screens: the touch surface, the in-game HUD and the coin counter.</summary>
-public static class HudLayout
+/// <summary>Builds <c>Canvas_InGame</c>, the HUD of play: days and best days on top, the item list, and the buttons below.</summary>
+public static class InGameLayout
 {
-    public static void BuildTouchMask(Transform root)
-    {
-        var canvas = UiFactory.ScreenCanvas("Canvas_TouchMask", WindowOrder.TouchMask, root);
-        // Invisible but hit-testable: it takes every touch the buttons above leave.
-        UiFactory.Image(UiFactory.Node("Mask", canvas.Transform), Color.Clear, raycastTarget: true);
-        canvas.GameObject.AddComponent<Canvas_TouchMask>();
-    }
-
-    public static void BuildInGame(Transform root)
+    public static void Build(Transform root)
     {
         var canvas = UiFactory.ScreenCanvas("Canvas_InGame", WindowOrder.InGame, root);
         var t = canvas.Transform;
@@ -34,15 +26,5 @@ public static class HudLayout
         var utilRow = new Vector2(0f, 118f);
         hud.Button_Magnet = UiFactory.Button(UiFactory.At("Button_Magnet", t, new Vector2(0.17f, 0f), new Vector2(160f, 52f), utilRow), "Recall  30", UiPalette.Button, UiPalette.SmallSize);
         hud.Button_TimeSpeedInc = UiFactory.Button(UiFactory.At("Button_TimeSpeedInc", t, new Vector2(0.83f, 0f), new Vector2(160f, 52f), utilRow), "Speed x2  30", UiPalette.Button, UiPalette.SmallSize);
-    }
-
-    public static void BuildCoin(Transform root)
-    {
-        var canvas = UiFactory.ScreenCanvas("Canvas_Coin", WindowOrder.Coin, root);
-        var coin = canvas.GameObject.AddComponent<Canvas_Coin>();
-        var box = UiFactory.At("Coins", canvas.Transform, new Vector2(0.5f, 1f), new Vector2(150f, 48f), new Vector2(0f, -40f));
-        UiFactory.Image(box, UiPalette.Panel, UiFactory.PanelTexture);
-        UiFactory.Image(UiFactory.At("Icon", box, new Vector2(0f, 0.5f), new Vector2(36f, 36f), new Vector2(26f, 0f)), Color.White, PropArt.Coin);
-        coin.Text_CoinText = UiFactory.Label(UiFactory.Node("Text_CoinText", box, new Vector2(0.3f, 0f), new Vector2(0.95f, 1f)), "0", UiPalette.BodySize, UiPalette.Gold, TextAlign.MiddleRight, wrap: false);
     }
 }

@@ -3,7 +3,7 @@ using Gravewall.Platform;
 namespace Gravewall;
 
 /// <summary>The board's ground: a dark graveyard lawn with a faint cell grid, lying flat under the board.</summary>
-public static class BoardBackdrop
+public static class BoardBackdropBuilder
 {
     private const int PixelsPerCell = 48;
 

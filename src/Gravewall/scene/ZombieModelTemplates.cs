@@ -6,7 +6,7 @@ namespace Gravewall;
 /// The zombie models: painted parts on a rig, an animator with every zombie state and the controller
 /// that drives it. The parts lie in the model's own plane; the board tilts the model towards the camera.
 /// </summary>
-public static class ZombieModels
+public static class ZombieModelTemplates
 {
     /// <summary>Texture pixels per world unit of every part: a zombie is a little narrower than its 0.5 cell.</summary>
     private const float PixelsPerUnit = 370f;

@@ -6,7 +6,7 @@ namespace Gravewall;
 /// The box the balls fly in: "Wall" on the sides and the top, "WallHome" along the bottom. The home
 /// wall's top face is the home line itself, so a ball resting at home touches it.
 /// </summary>
-public static class Walls
+public static class WallsBuilder
 {
     public static void Build()
     {
