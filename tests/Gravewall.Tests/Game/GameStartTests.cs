@@ -42,10 +42,10 @@ public class GameStartTests
     }
 
     [Theory]
-    [InlineData(SystemLanguage.Korean, "1일째", "최고 기록: 1일")]
-    [InlineData(SystemLanguage.English, "Day 1", "Best: Day 1")]
-    [InlineData(SystemLanguage.Other, "Day 1", "Best: Day 1")]
-    public void The_hud_speaks_the_language_of_the_device(SystemLanguage language, string days, string best)
+    [InlineData(SystemLanguage.Korean, "1일째", "최고 기록: 1일", "상점", "닫기")]
+    [InlineData(SystemLanguage.English, "Day 1", "Best: Day 1", "SHOP", "Close")]
+    [InlineData(SystemLanguage.Other, "Day 1", "Best: Day 1", "SHOP", "Close")]
+    public void The_hud_speaks_the_language_of_the_device(SystemLanguage language, string days, string best, string shop, string close)
     {
         var host = new HeadlessHost(new HeadlessOptions { Seed = 1, Language = language });
         GameStartup.LoadInto(host);
@@ -53,5 +53,8 @@ public class GameStartTests
 
         Assert.Equal(days, Canvas_InGame.inst.TXT_Score!.Content);
         Assert.Equal(best, Canvas_InGame.inst.TXT_ScoreBest!.Content);
+        // Labels set with the scene: a literal pair and a sheet text.
+        Assert.Equal(shop, Canvas_InGame.inst.Button_Red_Shop!.GetComponentInChildren<Text>()!.Content);
+        Assert.Equal(close, Canvas_Shop.inst.Button_Close!.GetComponentInChildren<Text>(includeInactive: true)!.Content);
     }
 }

@@ -9,10 +9,10 @@ public static class GameOverLayout
     {
         var (canvas, panel) = WindowFrames.Panel("Canvas_GameOver", WindowOrder.GameOver, root, new Vector2(440f, 380f));
         var window = canvas.GameObject.AddComponent<Canvas_GameOver>();
-        WindowFrames.Title(panel, "GAME OVER");
+        WindowFrames.Title(panel, E_TextInfo.GameOverLogo);
         window.Text_Msg = UiFactory.Label(UiFactory.Node("Text_Msg", panel, new Vector2(0.05f, 0.45f), new Vector2(0.95f, 0.75f)), "", UiPalette.BodySize, UiPalette.Text);
-        window.Button_Restart = UiFactory.Button(UiFactory.At("Button_Restart", panel, new Vector2(0.3f, 0.2f), new Vector2(170f, 64f)), "Restart", UiPalette.Button);
-        window.Button_Home = UiFactory.Button(UiFactory.At("Button_Home", panel, new Vector2(0.7f, 0.2f), new Vector2(170f, 64f)), "Home", UiPalette.ButtonAlt);
+        window.Button_Restart = UiFactory.Button(UiFactory.At("Button_Restart", panel, new Vector2(0.3f, 0.2f), new Vector2(170f, 64f)), E_TextInfo.ButtonRestart, UiPalette.Button);
+        window.Button_Home = UiFactory.Button(UiFactory.At("Button_Home", panel, new Vector2(0.7f, 0.2f), new Vector2(170f, 64f)), E_TextInfo.ButtonHome, UiPalette.ButtonAlt);
         window.Animator_Open = WindowAnimations.AddTo(canvas.GameObject);
     }
 }

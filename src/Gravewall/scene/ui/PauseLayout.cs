@@ -9,8 +9,8 @@ public static class PauseLayout
     {
         var (canvas, panel) = WindowFrames.Panel("Canvas_Pause", WindowOrder.Panels, root, new Vector2(400f, 300f));
         var window = canvas.GameObject.AddComponent<Canvas_Pause>();
-        WindowFrames.Title(panel, "PAUSE");
-        window.Button_Resume = UiFactory.Button(UiFactory.At("Button_Resume", panel, new Vector2(0.5f, 0.3f), new Vector2(200f, 64f)), "Resume", UiPalette.Button);
+        WindowFrames.Title(panel, Words.Pair("PAUSE", "일시 정지"));
+        window.Button_Resume = UiFactory.Button(UiFactory.At("Button_Resume", panel, new Vector2(0.5f, 0.3f), new Vector2(200f, 64f)), Words.Pair("Resume", "계속하기"), UiPalette.Button);
         window.Animator_Open = WindowAnimations.AddTo(canvas.GameObject);
     }
 }

@@ -12,14 +12,14 @@ public static class ShopLayout
         // Just under the line-message feed, so purchase messages show over the open shop.
         var (canvas, panel) = WindowFrames.Panel("Canvas_Shop", WindowOrder.LineMsg - 1, root, new Vector2(500f, 760f));
         var shop = canvas.GameObject.AddComponent<Canvas_Shop>();
-        WindowFrames.Title(panel, "ITEM SHOP");
+        WindowFrames.Title(panel, Words.Pair("ITEM SHOP", "아이템 상점"));
         Slots(panel, new Vector2(0.04f, 0.13f), new Vector2(0.96f, 0.8f));
-        shop.Button_Close = UiFactory.Button(UiFactory.At("Button_Close", panel, new Vector2(0.5f, 0.065f), new Vector2(200f, 60f)), "Close", UiPalette.ButtonAlt);
+        shop.Button_Close = UiFactory.Button(UiFactory.At("Button_Close", panel, new Vector2(0.5f, 0.065f), new Vector2(200f, 60f)), E_TextInfo.ButtonClose, UiPalette.ButtonAlt);
         // The view is the dimmed backdrop with the panel, so an item's show on the board is in plain sight while it is hidden.
         shop.OBJ_View = UiFactory.Node("OBJ_View", canvas.Transform).GameObject;
         canvas.Transform.Find("Dim")!.SetParent(shop.OBJ_View.Transform, worldPositionStays: false);
         panel.SetParent(shop.OBJ_View.Transform, worldPositionStays: false);
-        shop.Button_Confirm = UiFactory.Button(UiFactory.At("Button_Confirm", canvas.Transform, new Vector2(0.5f, 0.15f), new Vector2(220f, 70f)), "OK", UiPalette.Button);
+        shop.Button_Confirm = UiFactory.Button(UiFactory.At("Button_Confirm", canvas.Transform, new Vector2(0.5f, 0.15f), new Vector2(220f, 70f)), E_TextInfo.ButtonConfirm, UiPalette.Button);
     }
 
     private static void Slots(RectTransform panel, Vector2 anchorMin, Vector2 anchorMax)

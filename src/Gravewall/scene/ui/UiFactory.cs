@@ -65,11 +65,11 @@ public static class UiFactory
     /// <summary>The corner size of rounded frames, in canvas units.</summary>
     public const float PanelCorner = 18f;
 
-    public static Text Label(RectTransform rect, string text, float size, Color color, TextAlign align = TextAlign.MiddleCenter,
+    public static Text Label(RectTransform rect, Words text, float size, Color color, TextAlign align = TextAlign.MiddleCenter,
         bool outline = true, bool wrap = true)
     {
         var label = rect.GameObject.AddComponent<Text>();
-        label.Content = text;
+        text.ApplyTo(label);
         label.FontSize = size;
         label.Color = color;
         label.Alignment = align;
@@ -85,7 +85,7 @@ public static class UiFactory
     }
 
     /// <summary>A rounded button with a centred label; its picture takes the pointer and shows the pressed look.</summary>
-    public static Button Button(RectTransform rect, string text, Color color, float textSize = UiPalette.BodySize)
+    public static Button Button(RectTransform rect, Words text, Color color, float textSize = UiPalette.BodySize)
     {
         var background = Image(rect, color, PanelTexture, raycastTarget: true);
         var button = rect.GameObject.AddComponent<Button>();
@@ -94,7 +94,7 @@ public static class UiFactory
         return button;
     }
 
-    public static Toggle Toggle(RectTransform rect, string text, bool isOn)
+    public static Toggle Toggle(RectTransform rect, Words text, bool isOn)
     {
         var box = At("Box", rect, new Vector2(0f, 0.5f), new Vector2(40f, 40f), new Vector2(24f, 0f));
         var background = Image(box, UiPalette.Track, PanelTexture, raycastTarget: true);

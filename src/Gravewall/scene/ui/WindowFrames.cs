@@ -16,7 +16,7 @@ public static class WindowFrames
         return (canvas, panel);
     }
 
-    public static Text Title(RectTransform panel, string text) =>
+    public static Text Title(RectTransform panel, Words text) =>
         UiFactory.Label(UiFactory.Node("Title", panel, new Vector2(0.05f, 0.78f), new Vector2(0.95f, 0.96f)), text, UiPalette.TitleSize, UiPalette.Gold);
 
     /// <summary>A modal dialog: a dimmed backdrop that swallows touches, a panel and three buttons in a row.</summary>
