@@ -55,7 +55,7 @@ public static class GameProgram
             Language = options.Language ?? SystemLanguage.English,
             EchoLog = true,
         });
-        GameStartup.LoadInto(host, options.Scene, options.Demo);
+        GameStartup.LoadInto(host, options.Scene, options.Demo, options.OpenWindow);
         if (options.Turns is { } turns)
             return RunDemoTurns(host, turns, stdout, stderr);
         int frames = options.Frames ?? LaunchOptions.DefaultHeadlessFrames;
@@ -89,7 +89,7 @@ public static class GameProgram
             MaxFrames = options.Frames,
             ScreenshotPath = options.Screenshot,
         });
-        GameStartup.LoadInto(host, options.Scene, options.Demo);
+        GameStartup.LoadInto(host, options.Scene, options.Demo, options.OpenWindow);
         return host.Run() ? ExitOk : ExitNoWindow;
     }
 }

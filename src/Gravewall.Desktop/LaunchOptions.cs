@@ -24,6 +24,7 @@ public sealed record LaunchOptions
           --turns N          with --headless --demo: play N turns, print a summary line, exit
           --scene NAME       start another scene: gallery (every UI element)
           --screenshot FILE  write a PNG of the window at frame N (--frames, default 5), then stop
+          --open NAME        open the window NAME after start-up (for example Canvas_Pause)
 
         """;
 
@@ -39,6 +40,7 @@ public sealed record LaunchOptions
     public SystemLanguage? Language { get; init; }
     public bool Demo { get; init; }
     public int? Turns { get; init; }
+    public string? OpenWindow { get; init; }
 
     public static readonly string[] Scenes = [GameScene.Name, GalleryScene.Name];
 
@@ -60,6 +62,7 @@ public sealed record LaunchOptions
                 "--turns" => options with { Turns = ParsePositive(arg, ValueOf(args, ref i)) },
                 "--scene" => options with { Scene = ParseScene(arg, ValueOf(args, ref i)) },
                 "--screenshot" => options with { Screenshot = ParsePath(arg, ValueOf(args, ref i)) },
+                "--open" => options with { OpenWindow = ParseWindow(arg, ValueOf(args, ref i)) },
                 _ => throw new LaunchOptionsException($"unknown option '{arg}'"),
             };
         }
@@ -102,6 +105,10 @@ public sealed record LaunchOptions
     private static string ParseScene(string option, string value) =>
         Scenes.FirstOrDefault(s => string.Equals(s, value, StringComparison.OrdinalIgnoreCase))
         ?? throw new LaunchOptionsException($"option '{option}' needs one of {string.Join(", ", Scenes)}, got '{value}'");
+
+    private static string ParseWindow(string option, string value) =>
+        GameScene.Windows.Select(w => w.Name).FirstOrDefault(name => string.Equals(name, value, StringComparison.OrdinalIgnoreCase))
+        ?? throw new LaunchOptionsException($"option '{option}' needs a window name such as Canvas_Pause, got '{value}'");
 
     private static string ParsePath(string option, string value)
     {

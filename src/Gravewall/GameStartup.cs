@@ -5,7 +5,7 @@ namespace Gravewall;
 /// <summary>What every host does before its first frame: register and build the game's scene.</summary>
 public static class GameStartup
 {
-    public static void LoadInto(GameHost host, string sceneName = GameScene.Name, bool demo = false)
+    public static void LoadInto(GameHost host, string sceneName = GameScene.Name, bool demo = false, string? openWindow = null)
     {
         ConfigureEngine(host.Engine);
         var scene = host.Engine.Scene;
@@ -14,6 +14,8 @@ public static class GameStartup
         scene.LoadFirstScene(sceneName);
         if (demo)
             new GameObject("Demo").AddComponent<DemoPlayer>();
+        if (openWindow is not null)
+            new GameObject("WindowOpener").AddComponent<WindowOpener>().windowName = openWindow;
     }
 
     /// <summary>The project-wide settings a scene file would assume: layer names and which layers meet.</summary>

@@ -12,6 +12,7 @@ public class GameProgramTests
     [InlineData(new[] { "--turns", "5" }, "option '--turns' goes with '--headless --demo'")]
     [InlineData(new[] { "--scene", "moon" }, "option '--scene' needs one of")]
     [InlineData(new[] { "--headless", "--screenshot", "a.png" }, "option '--screenshot' needs the window")]
+    [InlineData(new[] { "--open", "Canvas_Nowhere" }, "option '--open' needs a window name")]
     public void Bad_options_exit_with_2_and_one_line_naming_the_problem(string[] args, string expected)
     {
         var stdout = new StringWriter();
@@ -45,8 +46,17 @@ public class GameProgramTests
     {
         var stdout = new StringWriter();
         Assert.Equal(GameProgram.ExitOk, GameProgram.Run(["--help"], stdout, new StringWriter()));
-        foreach (var option in new[] { "--help", "--headless", "--seed", "--frames", "--data-dir", "--lang", "--demo", "--turns", "--scene", "--screenshot" })
+        foreach (var option in new[] { "--help", "--headless", "--seed", "--frames", "--data-dir", "--lang", "--demo", "--turns", "--scene", "--screenshot", "--open" })
             Assert.Contains(option, stdout.ToString());
+    }
+
+    [Fact]
+    public void Open_shows_the_named_window_after_start_up()
+    {
+        var host = new Gravewall.Platform.HeadlessHost(new Gravewall.Platform.HeadlessOptions { Seed = 1 });
+        GameStartup.LoadInto(host, openWindow: LaunchOptions.Parse(["--open", "canvas_pause"]).OpenWindow);
+        host.Step(WindowOpener.SettleFrames + 2);
+        Assert.True(Canvas_Pause.inst.isShow);
     }
 
     [Fact]

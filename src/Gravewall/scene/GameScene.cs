@@ -56,21 +56,27 @@ public static class GameScene
         t.pFloatingMsg = FloatingMsgTemplate.Template;
     }
 
-    /// <summary>The UI root and one canvas per window, in drawing order.</summary>
+    /// <summary>Every window by its canvas name with the layout that builds it, in the order they are built.</summary>
+    public static readonly (string Name, Action<Transform> Build)[] Windows =
+    [
+        (nameof(Canvas_TouchMask), TouchMaskLayout.Build),
+        (nameof(Canvas_InGame), InGameLayout.Build),
+        (nameof(Canvas_Coin), CoinLayout.Build),
+        (nameof(Canvas_LineMsg), LineMsgLayout.Build),
+        (nameof(Canvas_Shop), ShopLayout.Build),
+        (nameof(Canvas_GameOver), GameOverLayout.Build),
+        (nameof(Canvas_Setting), SettingLayout.Build),
+        (nameof(Canvas_Pause), PauseLayout.Build),
+        (nameof(Canvas_ConfirmNoCaption), ConfirmNoCaptionLayout.Build),
+        (nameof(Canvas_ConfirmWithCaption), ConfirmWithCaptionLayout.Build),
+    ];
+
+    /// <summary>The UI root with one canvas per window; which draws over which is the windows' own sort order.</summary>
     private static void BuildWindows()
     {
         var rootObject = new GameObject("UIRoot", withRectTransform: true) { Layer = GameLayers.UI };
-        var ui = rootObject.Transform;
-        TouchMaskLayout.Build(ui);
-        InGameLayout.Build(ui);
-        CoinLayout.Build(ui);
-        LineMsgLayout.Build(ui);
-        ShopLayout.Build(ui);
-        GameOverLayout.Build(ui);
-        SettingLayout.Build(ui);
-        PauseLayout.Build(ui);
-        ConfirmNoCaptionLayout.Build(ui);
-        ConfirmWithCaptionLayout.Build(ui);
+        foreach (var (_, build) in Windows)
+            build(rootObject.Transform);
         rootObject.AddComponent<CanvasRoot>();
     }
 }

@@ -7,7 +7,7 @@ namespace Gravewall;
 /// Base of every screen: the singleton of its type, shown and hidden by switching its object and
 /// canvas group, with delayed calls in real or game time that die with the window's object.
 /// </summary>
-public abstract class CanvasWindow<T> : SingletonComponent<T> where T : CanvasWindow<T>
+public abstract class CanvasWindow<T> : SingletonComponent<T>, IWindow where T : CanvasWindow<T>
 {
     /// <summary>How long the "Close" move plays before an animated window is really hidden, in real time.</summary>
     public const float CloseDelay = 0.5f;

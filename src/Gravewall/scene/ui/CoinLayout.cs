@@ -7,7 +7,7 @@ public static class CoinLayout
 {
     public static void Build(Transform root)
     {
-        var canvas = UiFactory.ScreenCanvas("Canvas_Coin", WindowOrder.Coin, root);
+        var canvas = UiFactory.ScreenCanvas(nameof(Canvas_Coin), WindowOrder.Coin, root);
         var coin = canvas.GameObject.AddComponent<Canvas_Coin>();
         var box = UiFactory.At("Coins", canvas.Transform, new Vector2(0.5f, 1f), new Vector2(150f, 48f), new Vector2(0f, -40f));
         UiFactory.Image(box, UiPalette.Panel, UiFactory.PanelTexture);

@@ -7,7 +7,7 @@ public static class GameOverLayout
 {
     public static void Build(Transform root)
     {
-        var (canvas, panel) = WindowFrames.Panel("Canvas_GameOver", WindowOrder.GameOver, root, new Vector2(440f, 380f));
+        var (canvas, panel) = WindowFrames.Panel(nameof(Canvas_GameOver), WindowOrder.GameOver, root, new Vector2(440f, 380f));
         var window = canvas.GameObject.AddComponent<Canvas_GameOver>();
         WindowFrames.Title(panel, E_TextInfo.GameOverLogo);
         window.Text_Msg = UiFactory.Label(UiFactory.Node("Text_Msg", panel, new Vector2(0.05f, 0.45f), new Vector2(0.95f, 0.75f)), "", UiPalette.BodySize, UiPalette.Text);

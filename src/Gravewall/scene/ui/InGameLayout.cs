@@ -7,7 +7,7 @@ public static class InGameLayout
 {
     public static void Build(Transform root)
     {
-        var canvas = UiFactory.ScreenCanvas("Canvas_InGame", WindowOrder.InGame, root);
+        var canvas = UiFactory.ScreenCanvas(nameof(Canvas_InGame), WindowOrder.InGame, root);
         var t = canvas.Transform;
         var hud = canvas.GameObject.AddComponent<Canvas_InGame>();
 

@@ -7,7 +7,7 @@ public static class LineMsgLayout
 {
     public static void Build(Transform root)
     {
-        var canvas = UiFactory.ScreenCanvas("Canvas_LineMsg", WindowOrder.LineMsg, root);
+        var canvas = UiFactory.ScreenCanvas(nameof(Canvas_LineMsg), WindowOrder.LineMsg, root);
         var feed = canvas.GameObject.AddComponent<Canvas_LineMsg>();
         var content = UiFactory.Node("Content", canvas.Transform, new Vector2(0.08f, 0.35f), new Vector2(0.92f, 0.62f), pivot: new Vector2(0.5f, 1f));
         var layout = content.GameObject.AddComponent<VerticalLayoutGroup>();

@@ -10,7 +10,7 @@ public static class ShopLayout
     public static void Build(Transform root)
     {
         // Just under the line-message feed, so purchase messages show over the open shop.
-        var (canvas, panel) = WindowFrames.Panel("Canvas_Shop", WindowOrder.LineMsg - 1, root, new Vector2(500f, 760f));
+        var (canvas, panel) = WindowFrames.Panel(nameof(Canvas_Shop), WindowOrder.LineMsg - 1, root, new Vector2(500f, 760f));
         var shop = canvas.GameObject.AddComponent<Canvas_Shop>();
         WindowFrames.Title(panel, Words.Pair("ITEM SHOP", "아이템 상점"));
         Slots(panel, new Vector2(0.04f, 0.13f), new Vector2(0.96f, 0.8f));
