@@ -15,10 +15,8 @@ public sealed partial class DM
     /// <summary>Enemy records set with the scene; the game reads none of them.</summary>
     public List<EnemyInfo> enemyInfos = new();
 
-    public string STR_Twitter = MakerAddresses.Twitter;
-    public string STR_FaceBookAddress = MakerAddresses.FaceBook;
-    public string STR_AssetmentAddress = MakerAddresses.GameStorePage;
-    public string STR_OtherGameAddress = MakerAddresses.DeveloperStorePage;
+    /// <summary>The web pages the game links to, set with the scene from the build's settings.</summary>
+    public string STR_Twitter = "", STR_FaceBookAddress = "", STR_AssetmentAddress = "", STR_OtherGameAddress = "";
 
     /// <summary>The layer of the wall along the player's side.</summary>
     public static int layerWallHome

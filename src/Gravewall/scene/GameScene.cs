@@ -11,13 +11,19 @@ public static class GameScene
 
     private static GameObject Build()
     {
+        var settings = BuildSettings.Load();
         var root = new GameObject(Name);
 
         // Managers first: the game manager fixes the language before the data manager reads the sheets.
         var gm = new GameObject("GM").AddComponent<GM>();
         gm.isLanguageTestMode = false;
+        gm.isAdsTest = settings.GameAdsTest;
         gm.pFloatingMsg = FloatingMsgTemplate.Template;
-        new GameObject("DM").AddComponent<DM>();
+        var dm = new GameObject("DM").AddComponent<DM>();
+        dm.STR_Twitter = settings.TwitterAddress;
+        dm.STR_FaceBookAddress = settings.FaceBookAddress;
+        dm.STR_AssetmentAddress = settings.GameStoreAddress;
+        dm.STR_OtherGameAddress = settings.DeveloperStoreAddress;
         SoundBuilder.Build();
         new GameObject("AdsManager").AddComponent<AdsManager>();
         new GameObject("EventSystem").AddComponent<EventSystem>();
