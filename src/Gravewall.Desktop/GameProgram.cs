@@ -54,6 +54,7 @@ public static class GameProgram
             Store = options.DataDir is null ? null : GameStartup.OpenStore(options.DataDir, log),
             Language = options.Language ?? SystemLanguage.English,
             EchoLog = true,
+            Offline = options.Offline,
         });
         GameStartup.LoadInto(host, options.Scene, options.Demo, options.OpenWindow);
         if (options.Turns is { } turns)
@@ -88,6 +89,7 @@ public static class GameProgram
             Language = options.Language,
             MaxFrames = options.Frames,
             ScreenshotPath = options.Screenshot,
+            Offline = options.Offline,
         });
         GameStartup.LoadInto(host, options.Scene, options.Demo, options.OpenWindow);
         return host.Run() ? ExitOk : ExitNoWindow;

@@ -24,6 +24,7 @@ public sealed record LaunchOptions
           --turns N          with --headless --demo: play N turns, print a summary line, exit
           --scene NAME       start another scene: gallery (every UI element)
           --screenshot FILE  write a PNG of the window at frame N (--frames, default 5), then stop
+          --offline          the device reports no internet: ads, the leaderboard and sharing fail
           --open NAME        open the window NAME after start-up (for example Canvas_Pause)
 
         """;
@@ -41,6 +42,7 @@ public sealed record LaunchOptions
     public bool Demo { get; init; }
     public int? Turns { get; init; }
     public string? OpenWindow { get; init; }
+    public bool Offline { get; init; }
 
     public static readonly string[] Scenes = [GameScene.Name, GalleryScene.Name];
 
@@ -59,6 +61,7 @@ public sealed record LaunchOptions
                 "--data-dir" => options with { DataDir = ParsePath(arg, ValueOf(args, ref i)) },
                 "--lang" => options with { Language = ParseLanguage(arg, ValueOf(args, ref i)) },
                 "--demo" => options with { Demo = true },
+                "--offline" => options with { Offline = true },
                 "--turns" => options with { Turns = ParsePositive(arg, ValueOf(args, ref i)) },
                 "--scene" => options with { Scene = ParseScene(arg, ValueOf(args, ref i)) },
                 "--screenshot" => options with { Screenshot = ParsePath(arg, ValueOf(args, ref i)) },

@@ -15,7 +15,7 @@ public sealed class RaylibHost : GameHost
     private readonly float aspect;
 
     public RaylibHost(RaylibHostOptions options)
-        : base(new EngineServices(options.Store, new DesktopDevice(options.Log, options.Language), options.Log,
+        : base(new EngineServices(options.Store, new DesktopDevice(options.Log, options.Language, options.Offline), options.Log,
             new ScreenInfo(options.Width, options.Height), options.Seed))
     {
         this.options = options;

@@ -10,6 +10,8 @@ public sealed record RaylibHostOptions
 
     /// <summary>The language to report instead of the system's, when the player picked one.</summary>
     public SystemLanguage? Language { get; init; }
+    /// <summary>The device reports no internet, so every service that needs it fails.</summary>
+    public bool Offline { get; init; }
     public int Width { get; init; } = 540;
     public int Height { get; init; } = 960;
     public string Title { get; init; } = "Gravewall";

@@ -30,10 +30,11 @@ public class GameProgramTests
     [Fact]
     public void Options_parse_into_their_values()
     {
-        var options = LaunchOptions.Parse(["--headless", "--seed", "-4", "--frames", "120", "--data-dir", "saves", "--lang", "KO", "--demo", "--turns", "9"]);
+        var options = LaunchOptions.Parse(["--headless", "--seed", "-4", "--frames", "120", "--data-dir", "saves", "--lang", "KO", "--demo", "--turns", "9", "--offline"]);
 
         Assert.True(options.Headless);
         Assert.True(options.Demo);
+        Assert.True(options.Offline);
         Assert.Equal(9, options.Turns);
         Assert.Equal(Gravewall.Platform.SystemLanguage.Korean, options.Language);
         Assert.Equal(-4, options.Seed);
@@ -46,7 +47,7 @@ public class GameProgramTests
     {
         var stdout = new StringWriter();
         Assert.Equal(GameProgram.ExitOk, GameProgram.Run(["--help"], stdout, new StringWriter()));
-        foreach (var option in new[] { "--help", "--headless", "--seed", "--frames", "--data-dir", "--lang", "--demo", "--turns", "--scene", "--screenshot", "--open" })
+        foreach (var option in new[] { "--help", "--headless", "--seed", "--frames", "--data-dir", "--lang", "--demo", "--turns", "--scene", "--screenshot", "--open", "--offline" })
             Assert.Contains(option, stdout.ToString());
     }
 

@@ -7,10 +7,12 @@ namespace Gravewall.Platform;
 public sealed class DesktopDevice : IDevice
 {
     private readonly Log log;
+    private readonly bool offline;
 
-    public DesktopDevice(Log log, SystemLanguage? language = null)
+    public DesktopDevice(Log log, SystemLanguage? language = null, bool offline = false)
     {
         this.log = log;
+        this.offline = offline;
         SystemLanguage = language ?? DetectLanguage(Environment.GetEnvironmentVariable);
     }
 
@@ -24,6 +26,8 @@ public sealed class DesktopDevice : IDevice
     {
         get
         {
+            if (offline)
+                return false;
             try
             {
                 return NetworkInterface.GetIsNetworkAvailable();

@@ -14,7 +14,7 @@ public sealed class HeadlessHost : GameHost
     private HeadlessHost(HeadlessOptions options, List<string> lines)
         : base(new EngineServices(
             options.Store ?? new MemoryKeyValueStore(),
-            new HeadlessDevice(options.StartTime, options.Language),
+            new HeadlessDevice(options.StartTime, options.Language) { IsInternetReachable = !options.Offline },
             new Log((level, line) =>
             {
                 lines.Add(line);

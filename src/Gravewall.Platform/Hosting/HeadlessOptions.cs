@@ -22,4 +22,6 @@ public sealed record HeadlessOptions
 
     /// <summary>Let an exception in a frame callback fail the run instead of only being logged.</summary>
     public bool RethrowExceptions { get; init; } = true;
+    /// <summary>The device reports no internet, so every service that needs it fails as it would on a plane.</summary>
+    public bool Offline { get; init; }
 }
