@@ -1,3 +1,5 @@
+using Gravewall.Tests.Game;
+
 namespace Gravewall.Tests.Shop;
 
 public class ShopBuyingTests
@@ -63,7 +65,7 @@ public class ShopBuyingTests
 
         g.Buy(E_ItemInfo.Damage2XUp);
         Assert.False(g.Slot(E_ItemInfo.Damage2XUp).Button_Buy!.Interactable);
-        g.Click(g.Shop.Button_Close!);
+        g.Game.Host.Tap(g.Shop.Button_Close!);
         g.Game.Host.Step();
         g.OpenShop();
         g.Buy(E_ItemInfo.Damage2XUp);

@@ -1,5 +1,6 @@
 using Gravewall.Platform;
 using Gravewall.Platform.Raylib;
+using Gravewall.Tests.Game;
 
 namespace Gravewall.Tests.Window;
 
@@ -170,8 +171,11 @@ public class PlayWindowTests
     {
         var shot = Play(50, (host, frame) =>
         {
+            var shop = Taps.CenterOf((RectTransform)Canvas_InGame.inst.Button_Red_Shop!.Transform);
             if (frame == 20)
-                Canvas_InGame.inst.Button_Red_Shop!.OnClick.Invoke();
+                host.Engine.Input.Enqueue(new PointerEvent(PointerPhase.Down, shop));
+            if (frame == 21)
+                host.Engine.Input.Enqueue(new PointerEvent(PointerPhase.Up, shop));
         }, Environment.GetEnvironmentVariable("GRAVEWALL_KEEP_SHOTS") is { } dir ? Path.Combine(dir, "shop.png") : null);
 
         Assert.True(Canvas_Shop.inst.isShow);
