@@ -51,7 +51,7 @@ public class ShopBuyingTests
         Assert.Equal(75, g.Player.coinCount);
 
         g.Game.Gm.StartInGameMode(0f, true);
-        Assert.True(g.Game.Host.StepUntil(() => g.Game.Gm.GameStep == E_GameStep.InGame && PlayerInfo.IsCanPlayerInput, 600));
+        Assert.True(g.Game.Host.StepUntil(() => g.Game.Gm.CanPlayerAim, 600));
         g.OpenShop();
         Assert.Equal("20", g.Price(E_ItemInfo.AddOneBall));
     }
