@@ -9,11 +9,8 @@ internal static class BenchGame
     {
         var host = new HeadlessHost(new HeadlessOptions { Seed = seed });
         GameStartup.LoadInto(host);
-        if (!host.StepUntil(() => GM.inst.GameStep == E_GameStep.InGame && PlayerInfo.IsCanPlayerInput, 600))
+        if (!host.StepUntil(() => GM.inst.CanPlayerAim, 600))
             throw new InvalidOperationException("the game did not start");
         return host;
     }
-
-    /// <summary>The next aim is possible: input is open and the ball home is ready.</summary>
-    public static bool CanAim() => PlayerInfo.IsCanPlayerInput && BallHome.inst.IsReady();
 }

@@ -34,7 +34,7 @@ public class TurnBenchmark
             if (++frames > MaxFrames)
                 throw new InvalidOperationException("the turn did not end");
         }
-        while (!BenchGame.CanAim());
+        while (!GM.inst.CanPlayerAim);
         return frames;
     }
 }

@@ -83,6 +83,7 @@ public static class GameProgram
         var log = Log.ToConsole(rethrowExceptions: false);
         var host = new RaylibHost(new RaylibHostOptions
         {
+            Title = GameStartup.GameName,
             Seed = options.Seed ?? Environment.TickCount,
             Store = GameStartup.OpenStore(options.DataDir, log),
             Log = log,

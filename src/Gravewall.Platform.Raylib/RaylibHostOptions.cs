@@ -14,7 +14,7 @@ public sealed record RaylibHostOptions
     public bool Offline { get; init; }
     public int Width { get; init; } = 540;
     public int Height { get; init; } = 960;
-    public string Title { get; init; } = "Gravewall";
+    public string Title { get; init; } = "";
 
     /// <summary>Close the window after this many frames; none runs until the player closes it.</summary>
     public int? MaxFrames { get; init; }

@@ -5,6 +5,9 @@ namespace Gravewall;
 /// <summary>What every host does before its first frame: register and build the game's scene.</summary>
 public static class GameStartup
 {
+    /// <summary>The game's name: the window's title and its folder in the user's data folder.</summary>
+    public const string GameName = "Gravewall";
+
     public static void LoadInto(GameHost host, string sceneName = GameScene.Name, bool demo = false, string? openWindow = null)
     {
         ConfigureEngine(host.Engine);
@@ -29,7 +32,7 @@ public static class GameStartup
     /// <summary>The player's store: the save file in the data folder, or in <paramref name="dataDir"/> when given.</summary>
     public static IKeyValueStore OpenStore(string? dataDir, Log log)
     {
-        string path = DataDirectory.StoreFilePath(dataDir);
+        string path = DataDirectory.StoreFilePath(GameName, dataDir);
         return new FileKeyValueStore(path, log.Warning);
     }
 }

@@ -3,16 +3,16 @@ namespace Gravewall.Platform;
 /// <summary>Decides which folder holds the player's saved data.</summary>
 public static class DataDirectory
 {
-    public const string GameFolderName = "Gravewall";
     public const string StoreFileName = "store.json";
 
+    /// <param name="gameFolder">The game's own folder inside the platform's data folder.</param>
     /// <param name="overridePath">The <c>--data-dir</c> option, or null/empty for the platform's usual place.</param>
-    public static string Resolve(string? overridePath) => Resolve(overridePath, HostEnvironment.Current);
+    public static string Resolve(string gameFolder, string? overridePath) => Resolve(gameFolder, overridePath, HostEnvironment.Current);
 
     /// <summary>Full path of the key-value store file inside the resolved folder.</summary>
-    public static string StoreFilePath(string? overridePath) => Path.Combine(Resolve(overridePath), StoreFileName);
+    public static string StoreFilePath(string gameFolder, string? overridePath) => Path.Combine(Resolve(gameFolder, overridePath), StoreFileName);
 
-    internal static string Resolve(string? overridePath, HostEnvironment host)
+    internal static string Resolve(string gameFolder, string? overridePath, HostEnvironment host)
     {
         if (!string.IsNullOrWhiteSpace(overridePath))
         {
@@ -33,7 +33,7 @@ public static class DataDirectory
                 $"Cannot find a folder for saved data (got '{baseDirectory}'); pass --data-dir.");
         }
 
-        return Path.Combine(baseDirectory, GameFolderName);
+        return Path.Combine(baseDirectory, gameFolder);
     }
 
     // The XDG rules say a relative value is invalid and must be ignored, not resolved.

@@ -9,6 +9,8 @@ public struct CoordInt(int x, int y) : IEquatable<CoordInt>
     public readonly bool Equals(CoordInt other) => row == other.row && col == other.col;
     public override readonly bool Equals(object? obj) => obj is CoordInt other && Equals(other);
     public override readonly int GetHashCode() => HashCode.Combine(row, col);
+    public static bool operator ==(CoordInt a, CoordInt b) => a.Equals(b);
+    public static bool operator !=(CoordInt a, CoordInt b) => !a.Equals(b);
     public override readonly string ToString() => $"({row}, {col})";
 }
 

@@ -24,7 +24,7 @@ public sealed class DemoPlayer : Behaviour
 
     /// <summary>The demo has fired at least <paramref name="turns"/> volleys and the last turn is over.</summary>
     public bool HasPlayed(int turns) =>
-        TurnsPlayed >= turns && phase == Phase.Waiting && (CanAim() || GM.inst.GameStep == E_GameStep.InGameGameOver);
+        TurnsPlayed >= turns && phase == Phase.Waiting && (GM.inst.CanPlayerAim || GM.inst.GameStep == E_GameStep.InGameGameOver);
 
     protected override void Update()
     {
@@ -36,7 +36,7 @@ public sealed class DemoPlayer : Behaviour
         var input = Engine.Current.Input;
         switch (phase)
         {
-            case Phase.Waiting when CanAim() && PickAim() is { } aim:
+            case Phase.Waiting when GM.inst.CanPlayerAim && PickAim() is { } aim:
                 (pressPoint, releasePoint) = aim;
                 input.Enqueue(new PointerEvent(PointerPhase.Down, pressPoint));
                 phase = Phase.Pressed;
@@ -52,10 +52,6 @@ public sealed class DemoPlayer : Behaviour
                 break;
         }
     }
-
-    private static bool CanAim() =>
-        GM.inst.GameStep == E_GameStep.InGame && PlayerInfo.IsCanPlayerInput && BallHome.inst.IsReady()
-        && !Canvas_ConfirmNoCaption.inst.isShow && !Canvas_ConfirmWithCaption.inst.isShow;
 
     /// <summary>A press a little above the home line and a drag toward a zombie of the front row, both in screen pixels.</summary>
     private static (Vector2 Press, Vector2 Release)? PickAim()

@@ -6,6 +6,11 @@ public sealed partial class GM
 {
     public const float ShotInterval = 0.08f;
 
+    /// <summary>The player may aim now: a game is on, input is open, every ball is home and no dialog is up.</summary>
+    public bool CanPlayerAim =>
+        GameStep == E_GameStep.InGame && PlayerInfo.IsCanPlayerInput && BallHome.inst.IsReady()
+        && !Canvas_ConfirmNoCaption.inst.isShow && !Canvas_ConfirmWithCaption.inst.isShow;
+
     public void TouchStart(PointerEventData eventData)
     {
         if (PlayerInfo.IsCanPlayerInput && !IsButtonDown && BallHome.inst.IsReady())

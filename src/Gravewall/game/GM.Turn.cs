@@ -5,12 +5,8 @@ namespace Gravewall;
 
 public sealed partial class GM
 {
-    public const float SkipMessageSeconds = 1.5f;
-    public const float SkipWaitSeconds = 0.5f;
     public const float AdvanceSpeed = 1.5f;
     public const float TurnEndDelay = 0.4f;
-    public const float ItemMessageSeconds = 1f;
-    public const int ThunderBoltCount = 100;
 
     public void NextStep() => StartRoutine(NextStepCou());
 
@@ -21,24 +17,9 @@ public sealed partial class GM
         Time.TimeScale = 1f;
         Canvas_InGame.inst.UtilButtonSwitch(false);
 
-        var skip = FirstOwned(E_ItemInfo.ProhibitOneTurnHeadway);
-        if (skip is not null)
-        {
-            Canvas_LineMsg.inst.DrawMsg(GameText.Format(E_TextInfo.ItemUsed, GameText.Get(E_TextInfo.ItemName_ProhibitOneTurnHeadway)), SkipMessageSeconds);
-            if (skip.ConsumeTurn(1))
-                pInfo.ConsumeMerchandise(skip, 1);
-            yield return new WaitForSeconds(SkipWaitSeconds);
-        }
+        yield return ItemTurnCou();
 
-        var power = FirstOwned(E_ItemInfo.Damage2XUp);
-        if (power is not null && power.ConsumeTurn(1))
-        {
-            pInfo.itemAtk = 0f;
-            pInfo.ConsumeMerchandise(power, 1);
-        }
-        Canvas_InGame.inst.ItemCheckMessage();
-
-        if (skip is null)
+        if (!boardHeldThisTurn)
         {
             var board = Boarder.inst;
             int rows = board.boarderItems?.GetLength(0) ?? board.RowCnt;
@@ -49,8 +30,6 @@ public sealed partial class GM
 
         InvokeScaledTime(TurnEndDelay, EndTurn);
     }
-
-    private ItemMerchandise? FirstOwned(E_ItemInfo kind) => pInfo.myMercahndises.Find(m => m.itemInfo.index == kind);
 
     private void EndTurn()
     {
@@ -100,50 +79,6 @@ public sealed partial class GM
     }
 
     public const float GameOverRestartDelay = 2.5f;
-
-    public void ItemCheck() => StartRoutine(ItemCheckCou());
-
-    /// <summary>
-    /// Applies the items just bought. It walks a copy of the owned list, so an entry used up on the way
-    /// does not make the next one be skipped.
-    /// </summary>
-    public IEnumerator ItemCheckCou()
-    {
-        foreach (var item in pInfo.myMercahndises.ToArray())
-        {
-            switch (item.itemInfo.index)
-            {
-                case E_ItemInfo.Damage2XUp:
-                    pInfo.itemAtk = 1f;
-                    break;
-                case E_ItemInfo.AddOneBall:
-                    int before = BallHome.inst.balls.Count;
-                    BallHome.inst.AddBalls(1);
-                    Canvas_LineMsg.inst.DrawMsg($"{GameText.Get(E_TextInfo.ItemName_AddOneBall)}\n\r{before} -> {BallHome.inst.balls.Count}", ItemMessageSeconds);
-                    pInfo.ConsumeMerchandise(E_ItemInfo.AddOneBall, 1);
-                    break;
-                case E_ItemInfo.ThunderBolt:
-                    yield return BoardShow(Boarder.inst.BoltBombCou(ThunderBoltCount), E_ItemInfo.ThunderBolt);
-                    break;
-                case E_ItemInfo.Push1Line:
-                    yield return BoardShow(Boarder.inst.PushFirstLineCou(), E_ItemInfo.Push1Line);
-                    break;
-            }
-        }
-        Canvas_InGame.inst.ItemCheckMessage();
-    }
-
-    /// <summary>An item that plays out on the board: the shop steps aside, the show runs, the player confirms.</summary>
-    private IEnumerator BoardShow(IEnumerator show, E_ItemInfo used)
-    {
-        Canvas_Shop.inst.HideView();
-        Canvas_InGame.inst.HideShopButton();
-        yield return Boarder.inst.StartRoutine(show);
-        pInfo.ConsumeMerchandise(used, 1);
-        yield return Canvas_Shop.inst.StartRoutine(Canvas_Shop.inst.ShowConfirmButton());
-        Canvas_InGame.inst.ShowShopButton();
-        Canvas_Shop.inst.ShowView();
-    }
 
     public void MagnetBalls() => BallHome.inst.BackToHomeAll();
 

@@ -3,6 +3,7 @@ namespace Gravewall.Platform.Tests.Storage;
 public sealed class DataDirectoryTests
 {
     private const string Home = "/home/ada";
+    private const string Game = "Gravewall";
 
     [Theory]
     [InlineData(null, "/home/ada/.local/share/Gravewall")]
@@ -14,7 +15,7 @@ public sealed class DataDirectoryTests
     {
         var host = Host(nameof(HostOs.Linux), new() { ["XDG_DATA_HOME"] = xdgDataHome });
 
-        Assert.Equal(expected, DataDirectory.Resolve(null, host));
+        Assert.Equal(expected, DataDirectory.Resolve(Game, null, host));
     }
 
     [Theory]
@@ -22,7 +23,7 @@ public sealed class DataDirectoryTests
     [InlineData(nameof(HostOs.MacOS), "/home/ada/Library/Application Support/Gravewall")]
     public void Other_platforms_use_their_usual_data_folder(string os, string expected)
     {
-        Assert.Equal(expected, DataDirectory.Resolve(null, Host(os, [])));
+        Assert.Equal(expected, DataDirectory.Resolve(Game, null, Host(os, [])));
     }
 
     [Theory]
@@ -33,8 +34,8 @@ public sealed class DataDirectoryTests
     {
         var host = Host(os, new() { ["XDG_DATA_HOME"] = "/xdg" });
 
-        Assert.Equal("/srv/saves", DataDirectory.Resolve("/srv/saves", host));
-        Assert.Equal(Path.GetFullPath("saves"), DataDirectory.Resolve("saves", host));
+        Assert.Equal("/srv/saves", DataDirectory.Resolve(Game, "/srv/saves", host));
+        Assert.Equal(Path.GetFullPath("saves"), DataDirectory.Resolve(Game, "saves", host));
     }
 
     [Fact]
@@ -42,14 +43,14 @@ public sealed class DataDirectoryTests
     {
         var host = new HostEnvironment(HostOs.Linux, "", "", _ => null);
 
-        var error = Assert.Throws<InvalidOperationException>(() => DataDirectory.Resolve(null, host));
+        var error = Assert.Throws<InvalidOperationException>(() => DataDirectory.Resolve(Game, null, host));
         Assert.Contains("--data-dir", error.Message);
     }
 
     [Fact]
     public void Store_file_sits_in_the_resolved_folder()
     {
-        Assert.Equal("/srv/saves/store.json", DataDirectory.StoreFilePath("/srv/saves"));
+        Assert.Equal("/srv/saves/store.json", DataDirectory.StoreFilePath(Game, "/srv/saves"));
     }
 
     // Tests are public, so the internal HostOs is passed in by name.

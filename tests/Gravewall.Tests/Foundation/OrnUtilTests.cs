@@ -50,7 +50,7 @@ public class OrnUtilTests
     [Fact]
     public void World_corners_come_in_both_orders()
     {
-        new HeadlessHost();
+        _ = new HeadlessHost();
         var camera = new GameObject("front").AddComponent<Camera>();
         camera.Aspect = 0.5f;
         camera.OrthographicSize = 2f;

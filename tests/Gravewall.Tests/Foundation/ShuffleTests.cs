@@ -12,7 +12,7 @@ public class ShuffleTests
     [Fact]
     public void Too_short_or_missing_lists_are_left_alone_without_drawing()
     {
-        new HeadlessHost(new HeadlessOptions { Seed = Seed });
+        _ = new HeadlessHost(new HeadlessOptions { Seed = Seed });
         var empty = new List<int>();
         var single = new List<int> { 7 };
 
@@ -31,7 +31,7 @@ public class ShuffleTests
     {
         for (int seed = 0; seed < 20; seed++)
         {
-            new HeadlessHost(new HeadlessOptions { Seed = seed });
+            _ = new HeadlessHost(new HeadlessOptions { Seed = seed });
             var twin = new RandomSource(seed);
             var list = new List<string> { "a", "b" };
 
@@ -46,7 +46,7 @@ public class ShuffleTests
     [Fact]
     public void Every_order_of_three_comes_up_about_equally_often()
     {
-        new HeadlessHost(new HeadlessOptions { Seed = Seed });
+        _ = new HeadlessHost(new HeadlessOptions { Seed = Seed });
         var counts = new Dictionary<string, int>();
         for (int i = 0; i < 6000; i++)
         {
@@ -62,7 +62,7 @@ public class ShuffleTests
     [Fact]
     public void The_seeded_form_follows_its_own_generator_and_leaves_the_engine_alone()
     {
-        new HeadlessHost(new HeadlessOptions { Seed = Seed });
+        _ = new HeadlessHost(new HeadlessOptions { Seed = Seed });
         var shuffled = Enumerable.Range(0, 10).ToArray();
         Shuffle.Do(shuffled, new System.Random(99));
 

@@ -12,7 +12,7 @@ internal sealed class GameFixture
     {
         Host = new HeadlessHost(new HeadlessOptions { Seed = seed, Store = store });
         GameStartup.LoadInto(Host);
-        Assert.True(Host.StepUntil(() => GM.inst.GameStep == E_GameStep.InGame && PlayerInfo.IsCanPlayerInput, 600), "the game did not start");
+        Assert.True(Host.StepUntil(() => GM.inst.CanPlayerAim, 600), "the game did not start");
     }
 
     public HeadlessHost Host { get; }
@@ -44,8 +44,7 @@ internal sealed class GameFixture
 
     /// <summary>Steps until the next aim is possible again (or the game is over).</summary>
     public void FinishTurn(int maxFrames = 60 * 120) =>
-        Assert.True(Host.StepUntil(() => Gm.GameStep == E_GameStep.InGameGameOver || (PlayerInfo.IsCanPlayerInput && Home.IsReady()), maxFrames),
-            "the turn did not end");
+        Assert.True(Host.StepUntil(() => Gm.GameStep == E_GameStep.InGameGameOver || Gm.CanPlayerAim, maxFrames), "the turn did not end");
 
     public int Zombies(int row)
     {

@@ -45,10 +45,7 @@ public class TurnCycleTests
         var press = game.ScreenOf(BallHome.pos + new Vector3(0f, 0f, 0.6f));
 
         // Press and release with no drag.
-        game.Host.PointerDown(press);
-        game.Host.Step();
-        game.Host.PointerUp(press);
-        game.Host.Step();
+        game.Host.Tap(press);
         Assert.True(game.Home.IsReady());
 
         // A drag that ends below the home line.

@@ -30,14 +30,7 @@ internal sealed class ItemGame
     public bool ConfirmShown => Canvas_Shop.inst.Button_Confirm!.GameObject.ActiveInHierarchy;
 
     /// <summary>A click on the shop's confirm button, through the pointer like a player's.</summary>
-    public void PressConfirm()
-    {
-        var at = ((RectTransform)Canvas_Shop.inst.Button_Confirm!.Transform).GetScreenRect().Center;
-        Game.Host.PointerDown(at);
-        Game.Host.Step();
-        Game.Host.PointerUp(at);
-        Game.Host.Step();
-    }
+    public void PressConfirm() => Game.Host.Tap(Canvas_Shop.inst.Button_Confirm!);
 
     /// <summary>A zombie put straight into an empty cell, the way line generation does it.</summary>
     public BoarderItem Zombie(int row, int col, float hp)

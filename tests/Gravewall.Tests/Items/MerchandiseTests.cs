@@ -55,7 +55,7 @@ public class MerchandiseTests
     [InlineData(100, 2, 2, false)]
     public void BuyIsCan_weighs_the_whole_lot_against_the_coins_and_the_ownership_limit(int coins, int count, int owned, bool expected)
     {
-        new ShopSheet(Balls);
+        _ = new ShopSheet(Balls);
         var im = new ItemMerchandise(E_ItemInfo.AddOneBall) { possessCount = owned };
 
         Assert.Equal(expected, im.BuyIsCan(coins, count));
@@ -119,7 +119,7 @@ public class MerchandiseTests
     [InlineData(false, 0, 1, 0, true)]
     public void ConsumeTurn_counts_down_to_zero_and_reports_when_no_turn_is_left(bool turnBased, int turnsLeft, int used, int left, bool noneLeft)
     {
-        new ShopSheet(turnBased ? Power : Balls);
+        _ = new ShopSheet(turnBased ? Power : Balls);
         var im = new ItemMerchandise(turnBased ? E_ItemInfo.Damage2XUp : E_ItemInfo.AddOneBall) { remainTurnCount = turnsLeft };
 
         Assert.Equal(noneLeft, im.ConsumeTurn(used));
@@ -172,7 +172,7 @@ public class MerchandiseTests
     [InlineData(E_ItemInfo.AddOneBall, 0, "Name of AddOneBall")]
     public void The_buff_message_is_the_name_with_the_turns_left_in_brackets_while_there_are_some(E_ItemInfo kind, int turnsLeft, string expected)
     {
-        new ShopSheet(Balls, Power);
+        _ = new ShopSheet(Balls, Power);
         var im = new ItemMerchandise(kind) { remainTurnCount = turnsLeft };
 
         Assert.Equal(expected, im.GetItemBuffMessge());

@@ -80,7 +80,7 @@ public class RecordRoundTripTests
         SM.inst.SwitchBgm(music);
         first.Gm.QuitGame();
 
-        new GameFixture(store: store);
+        _ = new GameFixture(store: store);
 
         Assert.Equal((sfx, music), (SM.inst.bSfxSwitch, SM.inst.bBgmSwitch));
         Assert.Equal(music ? 1f : 0f, SM.inst.bgmAudioSource!.Volume);

@@ -1,3 +1,5 @@
+using Gravewall.Tests.Game;
+
 namespace Gravewall.Tests.Shop;
 
 public class ShopBuyingTests
@@ -49,7 +51,7 @@ public class ShopBuyingTests
         Assert.Equal(75, g.Player.coinCount);
 
         g.Game.Gm.StartInGameMode(0f, true);
-        Assert.True(g.Game.Host.StepUntil(() => g.Game.Gm.GameStep == E_GameStep.InGame && PlayerInfo.IsCanPlayerInput, 600));
+        Assert.True(g.Game.Host.StepUntil(() => g.Game.Gm.CanPlayerAim, 600));
         g.OpenShop();
         Assert.Equal("20", g.Price(E_ItemInfo.AddOneBall));
     }
@@ -63,7 +65,7 @@ public class ShopBuyingTests
 
         g.Buy(E_ItemInfo.Damage2XUp);
         Assert.False(g.Slot(E_ItemInfo.Damage2XUp).Button_Buy!.Interactable);
-        g.Click(g.Shop.Button_Close!);
+        g.Game.Host.Tap(g.Shop.Button_Close!);
         g.Game.Host.Step();
         g.OpenShop();
         g.Buy(E_ItemInfo.Damage2XUp);

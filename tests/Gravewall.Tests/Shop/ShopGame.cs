@@ -20,17 +20,7 @@ internal sealed class ShopGame
 
     public string CoinCounter => Canvas_Coin.inst.Text_CoinText!.Content;
 
-    public void OpenShop() => Click(Canvas_InGame.inst.Button_Red_Shop!);
+    public void OpenShop() => Game.Host.Tap(Canvas_InGame.inst.Button_Red_Shop!);
 
-    public void Buy(E_ItemInfo kind) => Click(Slot(kind).Button_Buy!);
-
-    public void Click(Button button)
-    {
-        Game.Host.Step();
-        var at = ((RectTransform)button.Transform).GetScreenRect().Center;
-        Game.Host.PointerDown(at);
-        Game.Host.Step();
-        Game.Host.PointerUp(at);
-        Game.Host.Step();
-    }
+    public void Buy(E_ItemInfo kind) => Game.Host.Tap(Slot(kind).Button_Buy!);
 }

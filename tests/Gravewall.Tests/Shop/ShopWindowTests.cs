@@ -1,3 +1,5 @@
+using Gravewall.Tests.Game;
+
 namespace Gravewall.Tests.Shop;
 
 public class ShopWindowTests
@@ -14,7 +16,7 @@ public class ShopWindowTests
         Assert.False(g.Shop.Button_Confirm!.GameObject.ActiveSelf);
         Assert.Equal(5, g.Shop.GetComponentsInChildren<Canvas_ShopItem>().Count);
 
-        g.Click(g.Shop.Button_Close!);
+        g.Game.Host.Tap(g.Shop.Button_Close!);
         Assert.False(g.Shop.isShow);
         Assert.False(g.Shop.GameObject.ActiveSelf);
     }
@@ -30,7 +32,7 @@ public class ShopWindowTests
         g.Game.Host.Step(3);
         Assert.False(waiting.IsDone);
 
-        g.Click(g.Shop.Button_Confirm);
+        g.Game.Host.Tap(g.Shop.Button_Confirm);
         Assert.True(waiting.IsDone);
     }
 }

@@ -7,31 +7,21 @@ namespace Gravewall.Tests.Window;
 [Collection(WindowCollection.Name)]
 public class GalleryWindowTests
 {
-    private static int Count(Screenshot shot, int x0, int y0, int x1, int y1, Func<Color, bool> match)
-    {
-        int n = 0;
-        for (int y = y0; y < y1; y++)
-            for (int x = x0; x < x1; x++)
-                if (match(shot[x, y]))
-                    n++;
-        return n;
-    }
-
     private static bool IsGold(Color c) => c.R > 0.85f && c.G > 0.65f && c.G < 0.9f && c.B < 0.45f;
     private static bool IsLight(Color c) => c.R > 0.8f && c.G > 0.8f && c.B > 0.75f;
 
     [WindowFact]
     public void The_gallery_draws_its_title_buttons_list_and_korean_lines()
     {
-        var shot = Screenshot.Take(frames: 20, "--scene", "gallery");
+        var shot = Screenshot.Take("gallery.png", frames: 20, "--scene", "gallery");
 
-        Assert.True(Count(shot, 60, 15, 480, 70, IsGold) > 400, "the gold title is missing");
+        Assert.True(shot.Count(60, 15, 480, 70, IsGold) > 400, "the gold title is missing");
         // The Korean subtitle's line and the English one under it both carry light text.
-        Assert.True(Count(shot, 120, 88, 420, 110, IsLight) > 150, "the Korean subtitle is missing");
-        Assert.True(Count(shot, 110, 114, 430, 136, IsLight) > 150, "the English subtitle is missing");
+        Assert.True(shot.Count(120, 88, 420, 110, IsLight) > 150, "the Korean subtitle is missing");
+        Assert.True(shot.Count(110, 114, 430, 136, IsLight) > 150, "the English subtitle is missing");
         // The play button's green and the shop button's blue.
-        Assert.True(Count(shot, 30, 170, 200, 215, c => c.G > c.R + 0.15f && c.G > c.B + 0.15f) > 3000, "the play button is missing");
-        Assert.True(Count(shot, 300, 170, 480, 215, c => c.B > c.R + 0.15f) > 3000, "the shop button is missing");
+        Assert.True(shot.Count(30, 170, 200, 215, c => c.G > c.R + 0.15f && c.G > c.B + 0.15f) > 3000, "the play button is missing");
+        Assert.True(shot.Count(300, 170, 480, 215, c => c.B > c.R + 0.15f) > 3000, "the shop button is missing");
     }
 
     [WindowFact]

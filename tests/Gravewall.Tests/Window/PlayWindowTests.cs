@@ -1,5 +1,6 @@
 using Gravewall.Platform;
 using Gravewall.Platform.Raylib;
+using Gravewall.Tests.Game;
 
 namespace Gravewall.Tests.Window;
 
@@ -7,9 +8,8 @@ namespace Gravewall.Tests.Window;
 public class PlayWindowTests
 {
     /// <summary>Runs the game in its window, lets <paramref name="script"/> drive each frame, and shoots frame <paramref name="frames"/>.</summary>
-    internal static Screenshot Play(int frames, Action<RaylibHost, int> script, string? keep = null)
+    internal static Screenshot Play(string shot, int frames, Action<RaylibHost, int> script) => Screenshot.Capture(shot, path =>
     {
-        string path = keep ?? Path.Combine(Path.GetTempPath(), $"gravewall-{Guid.NewGuid():N}.png");
         var host = new RaylibHost(new RaylibHostOptions
         {
             Store = new MemoryKeyValueStore(),
@@ -22,16 +22,7 @@ public class PlayWindowTests
         int frame = 0;
         host.FrameStarted += () => script(host, ++frame);
         Assert.True(host.Run());
-        try
-        {
-            return Screenshot.Read(path);
-        }
-        finally
-        {
-            if (keep is null)
-                File.Delete(path);
-        }
-    }
+    });
 
     private static Vector2 Screen(Vector3 world)
     {
@@ -42,23 +33,19 @@ public class PlayWindowTests
     [WindowFact]
     public void An_aim_in_progress_shows_the_sight_line_and_the_contact_marker()
     {
-        var shot = Play(40, (host, frame) =>
+        var shot = Play("aim.png", 40, (host, frame) =>
         {
             var press = BallHome.pos + new Vector3(0f, 0f, 0.6f);
             if (frame == 20)
                 host.Engine.Input.Enqueue(new PointerEvent(PointerPhase.Down, Screen(press)));
             if (frame == 22)
                 host.Engine.Input.Enqueue(new PointerEvent(PointerPhase.Move, Screen(press + Vector3.Normalize(new Vector3(0.35f, 0f, 1f)) * 1.5f)));
-        }, Environment.GetEnvironmentVariable("GRAVEWALL_KEEP_SHOTS") is { } dir ? Path.Combine(dir, "aim.png") : null);
+        });
 
         Assert.True(BallHome.inst.lrMain!.GameObject.ActiveSelf, "the sight line is not shown");
         Assert.True(BallHome.inst.lineTargetBall!.ActiveSelf, "the contact marker is not shown");
         // Light pixels of the dashed line between the home and the first zombie.
-        int light = 0;
-        for (int y = 500; y < 760; y++)
-            for (int x = 0; x < shot.Width; x++)
-                if (shot[x, y] is { R: > 0.5f, G: > 0.5f, B: > 0.5f })
-                    light++;
+        int light = shot.Count(0, 500, shot.Width, 760, c => c is { R: > 0.5f, G: > 0.5f, B: > 0.5f });
         Assert.True(light > 80, $"only {light} light pixels where the sight line runs");
     }
 
@@ -66,7 +53,7 @@ public class PlayWindowTests
     public void A_volley_in_flight_shows_the_balls_over_the_zombies_and_their_numbers()
     {
         var aim = Vector3.Normalize(new Vector3(-0.3f, 0f, 1f));
-        var shot = Play(75, (host, frame) =>
+        var shot = Play("volley.png", 75, (host, frame) =>
         {
             var press = BallHome.pos + new Vector3(0f, 0f, 0.6f);
             var input = host.Engine.Input;
@@ -76,15 +63,11 @@ public class PlayWindowTests
                 input.Enqueue(new PointerEvent(PointerPhase.Move, Screen(press + aim * 1.5f)));
             if (frame == 24)
                 input.Enqueue(new PointerEvent(PointerPhase.Up, Screen(press + aim * 1.5f)));
-        }, Environment.GetEnvironmentVariable("GRAVEWALL_KEEP_SHOTS") is { } dir ? Path.Combine(dir, "volley.png") : null);
+        });
 
         int flying = BallHome.inst.balls.Count(b => b.GameObject.ActiveSelf && b.isShoot);
         Assert.True(flying > 5, $"only {flying} balls in flight");
-        int white = 0;
-        for (int y = 80; y < 790; y++)
-            for (int x = 0; x < shot.Width; x++)
-                if (shot[x, y] is { R: > 0.9f, G: > 0.9f, B: > 0.9f })
-                    white++;
+        int white = shot.Count(0, 80, shot.Width, 790, c => c is { R: > 0.9f, G: > 0.9f, B: > 0.9f });
         // Balls and the white hit-point numbers both show.
         Assert.True(white > 1500, $"only {white} white pixels over the board");
     }
@@ -93,7 +76,7 @@ public class PlayWindowTests
     public void A_lost_game_shows_the_game_over_panel_over_the_board()
     {
         var aim = Vector3.Normalize(new Vector3(1f, 0f, 0.02f));
-        var shot = Play(420, (host, frame) =>
+        var shot = Play("gameover.png", 420, (host, frame) =>
         {
             var press = BallHome.pos + new Vector3(0f, 0f, 0.6f);
             var input = host.Engine.Input;
@@ -108,79 +91,66 @@ public class PlayWindowTests
             // Hold the lost game on screen: the panel's own moves run in real time, the restart waits in game time.
             if (GM.inst.GameStep == E_GameStep.InGameGameOver)
                 Time.TimeScale = 0f;
-        }, Environment.GetEnvironmentVariable("GRAVEWALL_KEEP_SHOTS") is { } dir ? Path.Combine(dir, "gameover.png") : null);
+        });
 
         Assert.Equal(E_GameStep.InGameGameOver, GM.inst.GameStep);
-        int gold = 0;
-        for (int y = 330; y < 480; y++)
-            for (int x = 60; x < 480; x++)
-                if (shot[x, y] is { R: > 0.85f, G: > 0.65f, B: < 0.45f })
-                    gold++;
+        int gold = shot.Count(60, 330, 480, 480, c => c is { R: > 0.85f, G: > 0.65f, B: < 0.45f });
         Assert.True(gold > 300, $"only {gold} gold pixels where the panel's title is");
     }
 
     [WindowFact]
     public void The_back_key_opens_the_back_menu_over_a_paused_game()
     {
-        var shot = Play(80, (host, frame) =>
+        var shot = Play("back.png", 80, (host, frame) =>
         {
             if (frame == 20)
                 host.Engine.Input.EnqueueKey(Key.Escape, down: true);
             if (frame == 21)
                 host.Engine.Input.EnqueueKey(Key.Escape, down: false);
-        }, Environment.GetEnvironmentVariable("GRAVEWALL_KEEP_SHOTS") is { } dir ? Path.Combine(dir, "back.png") : null);
+        });
 
         Assert.True(Canvas_ConfirmNoCaption.inst.isShow);
         Assert.Equal(0f, Time.TimeScale);
         Assert.Equal(["Nope", "Home", "Restart"], new[] { Canvas_ConfirmNoCaption.inst.Text_A, Canvas_ConfirmNoCaption.inst.Text_B, Canvas_ConfirmNoCaption.inst.Text_C }.Select(t => t!.Content));
         // The dialog's three coloured buttons sit on its panel in the middle of the screen.
-        int coloured = 0;
-        for (int y = 480; y < 620; y++)
-            for (int x = 40; x < 500; x++)
-                if (shot[x, y] is var c && MathF.Max(c.R, MathF.Max(c.G, c.B)) - MathF.Min(c.R, MathF.Min(c.G, c.B)) > 0.2f)
-                    coloured++;
+        int coloured = shot.Count(40, 480, 500, 620, c => MathF.Max(c.R, MathF.Max(c.G, c.B)) - MathF.Min(c.R, MathF.Min(c.G, c.B)) > 0.2f);
         Assert.True(coloured > 8000, $"only {coloured} coloured pixels where the dialog's buttons are");
     }
 
     [WindowFact]
     public void Line_messages_stack_in_the_middle_of_the_screen()
     {
-        var shot = Play(60, (host, frame) =>
+        var shot = Play("linemsg.png", 60, (host, frame) =>
         {
             if (frame == 20)
             {
                 Canvas_LineMsg.inst.DrawMsg(Canvas_InGame.MsgNeedCoin, 5f);
                 Canvas_LineMsg.inst.DrawMsg(Canvas_InGame.MsgSpeedUp, 5f);
             }
-        }, Environment.GetEnvironmentVariable("GRAVEWALL_KEEP_SHOTS") is { } dir ? Path.Combine(dir, "linemsg.png") : null);
+        });
 
         var items = Canvas_LineMsg.inst.lms;
         Assert.Equal(2, items.Count);
         Assert.True(items[0].Transform.Position.Y > items[1].Transform.Position.Y, "the newer message is not below the older one");
-        int light = 0;
-        for (int y = 360; y < 640; y++)
-            for (int x = 60; x < 480; x++)
-                if (shot[x, y] is { R: > 0.85f, G: > 0.85f, B: > 0.8f })
-                    light++;
+        int light = shot.Count(60, 360, 480, 640, c => c is { R: > 0.85f, G: > 0.85f, B: > 0.8f });
         Assert.True(light > 300, $"only {light} light text pixels where the messages are");
     }
 
     [WindowFact]
     public void The_shop_button_opens_the_item_shop_over_the_board()
     {
-        var shot = Play(50, (host, frame) =>
+        var shot = Play("shop.png", 50, (host, frame) =>
         {
+            var shop = Taps.CenterOf((RectTransform)Canvas_InGame.inst.Button_Red_Shop!.Transform);
             if (frame == 20)
-                Canvas_InGame.inst.Button_Red_Shop!.OnClick.Invoke();
-        }, Environment.GetEnvironmentVariable("GRAVEWALL_KEEP_SHOTS") is { } dir ? Path.Combine(dir, "shop.png") : null);
+                host.Engine.Input.Enqueue(new PointerEvent(PointerPhase.Down, shop));
+            if (frame == 21)
+                host.Engine.Input.Enqueue(new PointerEvent(PointerPhase.Up, shop));
+        });
 
         Assert.True(Canvas_Shop.inst.isShow);
         // The gold item names down the left of the panel.
-        int gold = 0;
-        for (int y = 200; y < 760; y++)
-            for (int x = 50; x < 300; x++)
-                if (shot[x, y] is { R: > 0.85f, G: > 0.65f, B: < 0.45f })
-                    gold++;
+        int gold = shot.Count(50, 200, 300, 760, c => c is { R: > 0.85f, G: > 0.65f, B: < 0.45f });
         Assert.True(gold > 800, $"only {gold} gold pixels where the item names are");
     }
 }

@@ -15,31 +15,57 @@ internal sealed class Screenshot
         this.pixels = pixels;
     }
 
+    /// <summary>Names a folder to keep every shot in, for looking at them.</summary>
+    public const string KeepShotsVariable = "GRAVEWALL_KEEP_SHOTS";
+
     public int Width { get; }
     public int Height { get; }
 
     /// <summary>The pixel at window coordinates (x right, y down from the top).</summary>
     public Color this[int x, int y] => pixels[y * Width + x];
 
-    public static Screenshot Take(int frames, params string[] extraArgs)
+    /// <summary>Runs the program up to frame <paramref name="frames"/> and shoots it.</summary>
+    public static Screenshot Take(string name, int frames, params string[] extraArgs) => Capture(name, path =>
     {
-        string path = Path.Combine(Path.GetTempPath(), $"gravewall-{Guid.NewGuid():N}.png");
+        var stderr = new StringWriter();
+        int code = GameProgram.Run(["--screenshot", path, "--frames", frames.ToString(), "--data-dir", Path.GetTempPath(), .. extraArgs],
+            new StringWriter(), stderr);
+        Assert.True(code == GameProgram.ExitOk, $"the game exited with {code}: {stderr}");
+    });
+
+    /// <summary>
+    /// Lets <paramref name="write"/> write a shot and reads it back. With <see cref="KeepShotsVariable"/> naming a folder
+    /// the shot stays there as <paramref name="name"/> to be looked at; otherwise it is a temporary file.
+    /// </summary>
+    public static Screenshot Capture(string name, Action<string> write)
+    {
+        string? keptIn = Environment.GetEnvironmentVariable(KeepShotsVariable);
+        string path = keptIn is null ? Path.Combine(Path.GetTempPath(), $"gravewall-{Guid.NewGuid():N}.png") : Path.Combine(keptIn, name);
         try
         {
-            var stderr = new StringWriter();
-            int code = GameProgram.Run(["--screenshot", path, "--frames", frames.ToString(), "--data-dir", Path.GetTempPath(), .. extraArgs],
-                new StringWriter(), stderr);
-            Assert.True(code == GameProgram.ExitOk, $"the game exited with {code}: {stderr}");
+            write(path);
             Assert.True(File.Exists(path), "no screenshot was written");
             return Read(path);
         }
         finally
         {
-            File.Delete(path);
+            if (keptIn is null)
+                File.Delete(path);
         }
     }
 
-    public static Screenshot Read(string path)
+    /// <summary>Pixels of the region from (x0, y0) up to, not including, (x1, y1) that <paramref name="match"/> picks.</summary>
+    public int Count(int x0, int y0, int x1, int y1, Func<Color, bool> match)
+    {
+        int n = 0;
+        for (int y = y0; y < y1; y++)
+            for (int x = x0; x < x1; x++)
+                if (match(this[x, y]))
+                    n++;
+        return n;
+    }
+
+    private static Screenshot Read(string path)
     {
         var image = RL.LoadImage(path);
         try

@@ -1,6 +1,7 @@
+using Gravewall.Platform;
 using static Gravewall.Platform.Waveform;
 
-namespace Gravewall.Platform;
+namespace Gravewall;
 
 /// <summary>
 /// The game's sound effects, made in code. Each call builds a fresh clip, so make them once at

@@ -1,6 +1,7 @@
+using Gravewall.Platform;
 using static Gravewall.Platform.Waveform;
 
-namespace Gravewall.Platform;
+namespace Gravewall;
 
 /// <summary>
 /// The two music beds, made in code as seamless loops a few seconds long: calm for the lobby, tense

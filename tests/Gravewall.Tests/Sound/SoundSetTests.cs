@@ -1,6 +1,8 @@
 using System.Reflection;
+using Gravewall.Platform;
+using Gravewall.Platform.Tests.Audio;
 
-namespace Gravewall.Platform.Tests.Audio;
+namespace Gravewall.Tests.Sound;
 
 /// <summary>Every ready-made sound of the game, found by reflection so that a new one is checked too.</summary>
 public sealed class SoundSetTests
