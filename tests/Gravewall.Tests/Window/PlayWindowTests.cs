@@ -7,7 +7,7 @@ namespace Gravewall.Tests.Window;
 public class PlayWindowTests
 {
     /// <summary>Runs the game in its window, lets <paramref name="script"/> drive each frame, and shoots frame <paramref name="frames"/>.</summary>
-    internal static Screenshot Play(int frames, Action<RaylibHost, int> script, string? keep = null)
+    internal static Screenshot Play(int frames, Action<RaylibHost, int> script, string? keep = null, SystemLanguage? language = null)
     {
         string path = keep ?? Path.Combine(Path.GetTempPath(), $"gravewall-{Guid.NewGuid():N}.png");
         var host = new RaylibHost(new RaylibHostOptions
@@ -17,6 +17,7 @@ public class PlayWindowTests
             Seed = 7,
             MaxFrames = frames,
             ScreenshotPath = path,
+            Language = language,
         });
         GameStartup.LoadInto(host);
         int frame = 0;
@@ -40,27 +41,40 @@ public class PlayWindowTests
     }
 
     [WindowFact]
-    public void An_aim_in_progress_shows_the_sight_line_and_the_contact_marker()
+    public void An_aim_in_progress_shows_the_sight_line_and_the_contact_marker_under_the_top_bar()
     {
-        var shot = Play(40, (host, frame) =>
+        foreach (var language in new[] { SystemLanguage.English, SystemLanguage.Korean })
         {
-            var press = BallHome.pos + new Vector3(0f, 0f, 0.6f);
-            if (frame == 20)
-                host.Engine.Input.Enqueue(new PointerEvent(PointerPhase.Down, Screen(press)));
-            if (frame == 22)
-                host.Engine.Input.Enqueue(new PointerEvent(PointerPhase.Move, Screen(press + Vector3.Normalize(new Vector3(0.35f, 0f, 1f)) * 1.5f)));
-        }, Environment.GetEnvironmentVariable("GRAVEWALL_KEEP_SHOTS") is { } dir ? Path.Combine(dir, "aim.png") : null);
+            var shot = Play(40, (host, frame) =>
+            {
+                var press = BallHome.pos + new Vector3(0f, 0f, 0.6f);
+                if (frame == 20)
+                    host.Engine.Input.Enqueue(new PointerEvent(PointerPhase.Down, Screen(press)));
+                if (frame == 22)
+                    host.Engine.Input.Enqueue(new PointerEvent(PointerPhase.Move, Screen(press + Vector3.Normalize(new Vector3(0.35f, 0f, 1f)) * 1.5f)));
+            }, Environment.GetEnvironmentVariable("GRAVEWALL_KEEP_SHOTS") is { } dir ? Path.Combine(dir, $"aim-{language}.png") : null, language);
 
-        Assert.True(BallHome.inst.lrMain!.GameObject.ActiveSelf, "the sight line is not shown");
-        Assert.True(BallHome.inst.lineTargetBall!.ActiveSelf, "the contact marker is not shown");
-        // Light pixels of the dashed line between the home and the first zombie.
-        int light = 0;
-        for (int y = 500; y < 760; y++)
-            for (int x = 0; x < shot.Width; x++)
-                if (shot[x, y] is { R: > 0.5f, G: > 0.5f, B: > 0.5f })
-                    light++;
-        Assert.True(light > 80, $"only {light} light pixels where the sight line runs");
+            Assert.True(BallHome.inst.lrMain!.GameObject.ActiveSelf, "the sight line is not shown");
+            Assert.True(BallHome.inst.lineTargetBall!.ActiveSelf, "the contact marker is not shown");
+            // Light pixels of the dashed line between the home and the first zombie.
+            int light = 0;
+            for (int y = 500; y < 760; y++)
+                for (int x = 0; x < shot.Width; x++)
+                    if (shot[x, y] is { R: > 0.5f, G: > 0.5f, B: > 0.5f })
+                        light++;
+            Assert.True(light > 80, $"only {light} light pixels where the sight line runs");
+            // The line heads off the top right, but stops under the top bar: right of the coins the bar is bare.
+            int overBar = 0;
+            for (int y = 2; y < InGameLayout.TopBarHeight - 2; y++)
+                for (int x = 350; x < shot.Width; x++)
+                    if (!Near(shot[x, y], CamerasBuilder.Backdrop))
+                        overBar++;
+            Assert.True(overBar == 0, $"{overBar} pixels of the board show over the top bar ({language})");
+        }
     }
+
+    internal static bool Near(Color a, Color b, float tolerance = 0.06f) =>
+        MathF.Abs(a.R - b.R) < tolerance && MathF.Abs(a.G - b.G) < tolerance && MathF.Abs(a.B - b.B) < tolerance;
 
     [WindowFact]
     public void A_volley_in_flight_shows_the_balls_over_the_zombies_and_their_numbers()
@@ -143,7 +157,7 @@ public class PlayWindowTests
     }
 
     [WindowFact]
-    public void Line_messages_stack_in_the_middle_of_the_screen()
+    public void Line_messages_stack_in_the_band_under_the_top_bar()
     {
         var shot = Play(60, (host, frame) =>
         {
@@ -158,7 +172,7 @@ public class PlayWindowTests
         Assert.Equal(2, items.Count);
         Assert.True(items[0].Transform.Position.Y > items[1].Transform.Position.Y, "the newer message is not below the older one");
         int light = 0;
-        for (int y = 360; y < 640; y++)
+        for (int y = 86; y < 246; y++)
             for (int x = 60; x < 480; x++)
                 if (shot[x, y] is { R: > 0.85f, G: > 0.85f, B: > 0.8f })
                     light++;
