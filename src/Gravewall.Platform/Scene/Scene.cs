@@ -383,6 +383,8 @@ public sealed class Scene
     /// <summary>Makes a scene loadable by name; its template builds every object the scene starts with.</summary>
     public void RegisterScene(string name, Template builder) => scenes[name] = builder;
 
+    public bool HasScene(string name) => scenes.ContainsKey(name);
+
     /// <summary>At the end of this frame, destroys every root that does not survive scene loads and builds the named scene.</summary>
     public void LoadScene(string name)
     {

@@ -112,7 +112,7 @@ public sealed partial class GM
         Canvas_InGame.inst.HideShopButton();
         yield return Boarder.inst.StartRoutine(show);
         pInfo.ConsumeMerchandise(used, 1);
-        yield return Canvas_Shop.inst.StartRoutine(Canvas_Shop.inst.ShowConfirmButton());
+        yield return Canvas_Shop.inst.ShowConfirmButton();
         Canvas_InGame.inst.ShowShopButton();
         Canvas_Shop.inst.ShowView();
     }

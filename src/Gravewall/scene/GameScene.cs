@@ -75,6 +75,9 @@ public static class GameScene
         (nameof(Canvas_Pause), PauseLayout.Build),
         (nameof(Canvas_ConfirmNoCaption), ConfirmNoCaptionLayout.Build),
         (nameof(Canvas_ConfirmWithCaption), ConfirmWithCaptionLayout.Build),
+        (nameof(Canvas_Ok), OkLayout.Build),
+        (nameof(Canvas_Logo), LogoLayout.Build),
+        (nameof(Canvas_Fade), FadeLayout.Build),
     ];
 
     /// <summary>The UI root with one canvas per window; which draws over which is the windows' own sort order.</summary>

@@ -45,12 +45,22 @@ public sealed class Canvas_LineMsg : CanvasWindow<Canvas_LineMsg>
             GameObject.SetActive(false);
     }
 
+    /// <summary>Takes every message off the feed, also any item under it that the list lost track of, and switches the feed off.</summary>
     public void Clear()
     {
         id = -1;
         foreach (var item in lms)
-            Destroy(item.GameObject);
+            Remove(item);
         lms.Clear();
+        foreach (var item in GetComponentsInChildren<Canvas_LineMsgItem>())
+            Remove(item);
         GameObject.SetActive(false);
+    }
+
+    /// <summary>Switched off at once, so a message sent before the end of the frame is laid out as if the old ones were gone.</summary>
+    private static void Remove(Canvas_LineMsgItem item)
+    {
+        item.GameObject.SetActive(false);
+        Destroy(item.GameObject);
     }
 }

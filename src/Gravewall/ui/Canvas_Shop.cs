@@ -41,16 +41,21 @@ public sealed class Canvas_Shop : CanvasWindow<Canvas_Shop>
         SetConfirmShown(false);
     }
 
-    /// <summary>Shows the confirm button and ends when the player has pressed it; an earlier press does not count.</summary>
-    public IEnumerator ShowConfirmButton()
+    /// <summary>
+    /// Shows the confirm button; the routine ends when the player has pressed it, and an earlier press
+    /// does not count. The button stays up after the press until the next ShowView, HideView or Show.
+    /// </summary>
+    public Routine ShowConfirmButton()
     {
-        if (Button_Confirm is null)
-            yield break;
         isConfirmButtonClicked = false;
         SetConfirmShown(true);
-        while (!isConfirmButtonClicked)
+        return StartRoutine(ShowConfirmButtonCou());
+    }
+
+    private IEnumerator ShowConfirmButtonCou()
+    {
+        while (!isConfirmButtonClicked && Button_Confirm is not null)
             yield return null;
-        SetConfirmShown(false);
     }
 
     private void OnButtonClose()

@@ -17,6 +17,16 @@ internal static class Taps
 
     public static void Tap(this HeadlessHost host, Button button) => host.Tap((RectTransform)button.Transform);
 
+    /// <summary>The same tap in a window test's frame script: the finger goes down at frame <paramref name="at"/> and up on the next.</summary>
+    public static void TapAt(this GameHost host, int frame, int at, Button button)
+    {
+        var p = CenterOf((RectTransform)button.Transform);
+        if (frame == at)
+            host.Engine.Input.Enqueue(new PointerEvent(PointerPhase.Down, p));
+        else if (frame == at + 1)
+            host.Engine.Input.Enqueue(new PointerEvent(PointerPhase.Up, p));
+    }
+
     /// <summary>The middle of the element as its canvas shows it, in screen pixels.</summary>
     public static Vector2 CenterOf(RectTransform rect) => rect.GetScreenRect().Center;
 }

@@ -28,11 +28,36 @@ public class ShopWindowTests
         g.OpenShop();
         g.Shop.Button_Confirm!.OnClick.Invoke();
 
-        var waiting = g.Shop.StartRoutine(g.Shop.ShowConfirmButton());
+        var waiting = g.Shop.ShowConfirmButton();
         g.Game.Host.Step(3);
         Assert.False(waiting.IsDone);
 
         g.Game.Host.Tap(g.Shop.Button_Confirm);
         Assert.True(waiting.IsDone);
+    }
+
+    public static TheoryData<string> Closers => ["ShowView", "HideView", "Show"];
+
+    [Theory]
+    [MemberData(nameof(Closers))]
+    public void The_confirm_button_stays_up_after_its_press_until_the_shop_changes_its_view(string closer)
+    {
+        var g = new ShopGame();
+        g.OpenShop();
+        var waiting = g.Shop.ShowConfirmButton();
+
+        g.Game.Host.Tap(g.Shop.Button_Confirm!);
+        g.Game.Host.Step(10);
+        Assert.True(waiting.IsDone);
+        Assert.True(g.Shop.Button_Confirm!.GameObject.ActiveInHierarchy, "the button went away with its press");
+
+        Action close = closer switch
+        {
+            "ShowView" => g.Shop.ShowView,
+            "HideView" => g.Shop.HideView,
+            _ => g.Shop.Show,
+        };
+        close();
+        Assert.False(g.Shop.Button_Confirm.GameObject.ActiveSelf);
     }
 }

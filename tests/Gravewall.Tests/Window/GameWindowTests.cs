@@ -15,7 +15,7 @@ public class GameWindowTests
 
         Assert.Equal(540, shot.Width);
         Assert.Equal(960, shot.Height);
-        Assert.True(Near(shot[20, 20], CamerasBuilder.Backdrop), $"top corner is {shot[20, 20]}");
+        Assert.True(Near(shot[2, 2], CamerasBuilder.Backdrop), $"top corner is {shot[2, 2]}");
         // The board spans the width: a cell's middle is lawn near both side edges and in the centre.
         foreach (var x in new[] { 30, 270, 510 })
         {

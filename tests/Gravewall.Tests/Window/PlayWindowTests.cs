@@ -8,7 +8,7 @@ namespace Gravewall.Tests.Window;
 public class PlayWindowTests
 {
     /// <summary>Runs the game in its window, lets <paramref name="script"/> drive each frame, and shoots frame <paramref name="frames"/>.</summary>
-    internal static Screenshot Play(string shot, int frames, Action<RaylibHost, int> script) => Screenshot.Capture(shot, path =>
+    internal static Screenshot Play(string shot, int frames, Action<RaylibHost, int> script, SystemLanguage? language = null) => Screenshot.Capture(shot, path =>
     {
         var host = new RaylibHost(new RaylibHostOptions
         {
@@ -17,6 +17,7 @@ public class PlayWindowTests
             Seed = 7,
             MaxFrames = frames,
             ScreenshotPath = path,
+            Language = language,
         });
         GameStartup.LoadInto(host);
         int frame = 0;
@@ -31,23 +32,32 @@ public class PlayWindowTests
     }
 
     [WindowFact]
-    public void An_aim_in_progress_shows_the_sight_line_and_the_contact_marker()
+    public void An_aim_in_progress_shows_the_sight_line_and_the_contact_marker_under_the_top_bar()
     {
-        var shot = Play("aim.png", 40, (host, frame) =>
+        foreach (var language in new[] { SystemLanguage.English, SystemLanguage.Korean })
         {
-            var press = BallHome.pos + new Vector3(0f, 0f, 0.6f);
-            if (frame == 20)
-                host.Engine.Input.Enqueue(new PointerEvent(PointerPhase.Down, Screen(press)));
-            if (frame == 22)
-                host.Engine.Input.Enqueue(new PointerEvent(PointerPhase.Move, Screen(press + Vector3.Normalize(new Vector3(0.35f, 0f, 1f)) * 1.5f)));
-        });
+            var shot = Play($"aim-{language}.png", 40, (host, frame) =>
+            {
+                var press = BallHome.pos + new Vector3(0f, 0f, 0.6f);
+                if (frame == 20)
+                    host.Engine.Input.Enqueue(new PointerEvent(PointerPhase.Down, Screen(press)));
+                if (frame == 22)
+                    host.Engine.Input.Enqueue(new PointerEvent(PointerPhase.Move, Screen(press + Vector3.Normalize(new Vector3(0.35f, 0f, 1f)) * 1.5f)));
+            }, language);
 
-        Assert.True(BallHome.inst.lrMain!.GameObject.ActiveSelf, "the sight line is not shown");
-        Assert.True(BallHome.inst.lineTargetBall!.ActiveSelf, "the contact marker is not shown");
-        // Light pixels of the dashed line between the home and the first zombie.
-        int light = shot.Count(0, 500, shot.Width, 760, c => c is { R: > 0.5f, G: > 0.5f, B: > 0.5f });
-        Assert.True(light > 80, $"only {light} light pixels where the sight line runs");
+            Assert.True(BallHome.inst.lrMain!.GameObject.ActiveSelf, "the sight line is not shown");
+            Assert.True(BallHome.inst.lineTargetBall!.ActiveSelf, "the contact marker is not shown");
+            // Light pixels of the dashed line between the home and the first zombie.
+            int light = shot.Count(0, 500, shot.Width, 760, c => c is { R: > 0.5f, G: > 0.5f, B: > 0.5f });
+            Assert.True(light > 80, $"only {light} light pixels where the sight line runs");
+            // The line heads off the top right, but stops under the top bar: right of the coins the bar is bare.
+            int overBar = shot.Count(350, 2, shot.Width, (int)InGameLayout.TopBarHeight - 2, c => !Near(c, CamerasBuilder.Backdrop));
+            Assert.True(overBar == 0, $"{overBar} pixels of the board show over the top bar ({language})");
+        }
     }
+
+    internal static bool Near(Color a, Color b, float tolerance = 0.06f) =>
+        MathF.Abs(a.R - b.R) < tolerance && MathF.Abs(a.G - b.G) < tolerance && MathF.Abs(a.B - b.B) < tolerance;
 
     [WindowFact]
     public void A_volley_in_flight_shows_the_balls_over_the_zombies_and_their_numbers()
@@ -118,7 +128,7 @@ public class PlayWindowTests
     }
 
     [WindowFact]
-    public void Line_messages_stack_in_the_middle_of_the_screen()
+    public void Line_messages_stack_in_the_band_under_the_top_bar()
     {
         var shot = Play("linemsg.png", 60, (host, frame) =>
         {
@@ -132,7 +142,7 @@ public class PlayWindowTests
         var items = Canvas_LineMsg.inst.lms;
         Assert.Equal(2, items.Count);
         Assert.True(items[0].Transform.Position.Y > items[1].Transform.Position.Y, "the newer message is not below the older one");
-        int light = shot.Count(60, 360, 480, 640, c => c is { R: > 0.85f, G: > 0.85f, B: > 0.8f });
+        int light = shot.Count(60, 86, 480, 246, c => c is { R: > 0.85f, G: > 0.85f, B: > 0.8f });
         Assert.True(light > 300, $"only {light} light text pixels where the messages are");
     }
 

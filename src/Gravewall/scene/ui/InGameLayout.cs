@@ -5,17 +5,23 @@ namespace Gravewall;
 /// <summary>Builds <c>Canvas_InGame</c>, the HUD of play: days and best days on top, the item list, and the buttons below.</summary>
 public static class InGameLayout
 {
+    /// <summary>The bar over the board's top edge, in canvas units.</summary>
+    public const float TopBarHeight = 78f;
+
     public static void Build(Transform root)
     {
         var canvas = UiFactory.ScreenCanvas(nameof(Canvas_InGame), WindowOrder.InGame, root);
         var t = canvas.Transform;
         var hud = canvas.GameObject.AddComponent<Canvas_InGame>();
 
-        var top = UiFactory.Node("Top", t, new Vector2(0f, 1f), new Vector2(1f, 1f), new Vector2(0f, 78f), new Vector2(0f, -39f));
-        hud.TXT_Score = UiFactory.Label(UiFactory.Node("TXT_Score", top, new Vector2(0.03f, 0f), new Vector2(0.5f, 1f)), "", UiPalette.TitleSize, UiPalette.Text, TextAlign.MiddleLeft, wrap: false);
-        hud.TXT_ScoreBest = UiFactory.Label(UiFactory.Node("TXT_ScoreBest", top, new Vector2(0.45f, 0f), new Vector2(0.97f, 1f)), "", UiPalette.BodySize, UiPalette.Gold, TextAlign.MiddleRight, wrap: false);
-        hud.Text_ItemMsg = UiFactory.Label(UiFactory.Node("Text_ItemMsg", t, new Vector2(0.03f, 0.6f), new Vector2(0.6f, 0.9f), pivot: new Vector2(0f, 1f)),
-            "", UiPalette.SmallSize, UiPalette.Text, TextAlign.UpperLeft);
+        // The bar is opaque, so nothing of the board, such as a long sight line, runs over it.
+        var top = UiFactory.Node("Top", t, new Vector2(0f, 1f), new Vector2(1f, 1f), new Vector2(0f, TopBarHeight), new Vector2(0f, -TopBarHeight / 2f));
+        UiFactory.Image(top, CamerasBuilder.Backdrop);
+        hud.TXT_Score = UiFactory.Label(UiFactory.Node("TXT_Score", top, new Vector2(0.03f, 0.4f), new Vector2(0.36f, 1f)), "", UiPalette.TitleSize * 0.85f, UiPalette.Text, TextAlign.MiddleLeft, wrap: false);
+        hud.TXT_ScoreBest = UiFactory.Label(UiFactory.Node("TXT_ScoreBest", top, new Vector2(0.03f, 0.04f), new Vector2(0.36f, 0.4f)), "", UiPalette.SmallSize * 0.9f, UiPalette.Gold, TextAlign.MiddleLeft, wrap: false);
+        // The owned items sit in the bar beside the coins, clear of the zombies that arrive in the top row.
+        hud.Text_ItemMsg = UiFactory.Label(UiFactory.Node("Text_ItemMsg", top, new Vector2(0.66f, 0.04f), new Vector2(0.98f, 0.96f)),
+            "", UiPalette.SmallSize * 0.85f, UiPalette.Text, TextAlign.UpperRight, wrap: false);
         hud.Text_ItemCount = UiFactory.Label(UiFactory.At("Text_ItemCount", t, new Vector2(0.5f, 0.9f), new Vector2(10f, 10f)), "", UiPalette.SmallSize, UiPalette.Text);
 
         var bottom = new Vector2(0f, 44f);

@@ -11,4 +11,7 @@ public static class WindowOrder
     public const int GameOver = 40;
     public const int Panels = 50;
     public const int Dialogs = 60;
+    public const int Ok = 61;
+    public const int Logo = 90;
+    public const int Fade = 100;
 }
