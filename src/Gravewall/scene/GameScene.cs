@@ -69,6 +69,8 @@ public static class GameScene
         (nameof(Canvas_Pause), PauseLayout.Build),
         (nameof(Canvas_ConfirmNoCaption), ConfirmNoCaptionLayout.Build),
         (nameof(Canvas_ConfirmWithCaption), ConfirmWithCaptionLayout.Build),
+        (nameof(Canvas_Lobby), LobbyLayout.Build),
+        (nameof(Canvas_Quit), QuitLayout.Build),
     ];
 
     /// <summary>The UI root with one canvas per window; which draws over which is the windows' own sort order.</summary>

@@ -3,16 +3,54 @@ using Gravewall.Platform;
 namespace Gravewall.Tests.Game;
 
 /// <summary>
-/// The real game on the headless host, started and played through real pointer events: a press on
-/// the board, a drag in the aiming direction and a release, exactly as a player's finger would.
+/// The real game on the headless host, started and played through real pointer events as a player
+/// does: the lobby's welcome gift taken on a first launch, Play pressed, then a press on the board,
+/// a drag in the aiming direction and a release, exactly as a player's finger would.
 /// </summary>
 internal sealed class GameFixture
 {
-    public GameFixture(int seed = 7, IKeyValueStore? store = null)
+    public GameFixture(int seed = 7, IKeyValueStore? store = null, SystemLanguage language = SystemLanguage.English, bool play = true)
     {
-        Host = new HeadlessHost(new HeadlessOptions { Seed = seed, Store = store });
+        Host = new HeadlessHost(new HeadlessOptions { Seed = seed, Store = store, Language = language });
         GameStartup.LoadInto(Host);
-        Assert.True(Host.StepUntil(() => GM.inst.GameStep == E_GameStep.InGame && PlayerInfo.IsCanPlayerInput, 600), "the game did not start");
+        AwaitLobby();
+        if (Canvas_ConfirmWithCaption.inst.isShow)
+            TakeWelcomeGift();
+        if (play)
+            Play();
+    }
+
+    /// <summary>Steps until the lobby is up and has decided whether to greet the player (one frame after it shows).</summary>
+    public void AwaitLobby()
+    {
+        Assert.True(Host.StepUntil(() => Gm.GameStep == E_GameStep.Lobby && Canvas_Lobby.inst.isShow, 600), "the lobby did not open");
+        Host.Step();
+    }
+
+    /// <summary>Presses the welcome dialog's OK and steps until the gift is saved.</summary>
+    public void TakeWelcomeGift()
+    {
+        var welcome = Canvas_ConfirmWithCaption.inst;
+        Tap(welcome.Button_A!);
+        Assert.True(Host.StepUntil(() => !welcome.isShow, 120), "the welcome dialog did not close");
+        Host.Step();
+    }
+
+    /// <summary>Presses the lobby's Play and steps until the first aim is possible.</summary>
+    public void Play()
+    {
+        Tap(Canvas_Lobby.inst.Button_Play!);
+        Assert.True(Host.StepUntil(() => Gm.GameStep == E_GameStep.InGame && PlayerInfo.IsCanPlayerInput, 600), "the game did not start");
+    }
+
+    /// <summary>A press and release on the middle of a button, a frame each, through the pointer.</summary>
+    public void Tap(Button button)
+    {
+        var at = ((RectTransform)button.Transform).GetScreenRect().Center;
+        Host.PointerDown(at);
+        Host.Step();
+        Host.PointerUp(at);
+        Host.Step();
     }
 
     public HeadlessHost Host { get; }

@@ -47,9 +47,7 @@ public class GameStartTests
     [InlineData(SystemLanguage.Other, "Day 1", "Best: Day 1", "SHOP", "Close")]
     public void The_hud_speaks_the_language_of_the_device(SystemLanguage language, string days, string best, string shop, string close)
     {
-        var host = new HeadlessHost(new HeadlessOptions { Seed = 1, Language = language });
-        GameStartup.LoadInto(host);
-        Assert.True(host.StepUntil(() => GM.inst.GameStep == E_GameStep.InGame, 600));
+        _ = new GameFixture(seed: 1, language: language);
 
         Assert.Equal(days, Canvas_InGame.inst.TXT_Score!.Content);
         Assert.Equal(best, Canvas_InGame.inst.TXT_ScoreBest!.Content);

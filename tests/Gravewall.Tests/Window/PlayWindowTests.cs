@@ -6,22 +6,38 @@ namespace Gravewall.Tests.Window;
 [Collection(WindowCollection.Name)]
 public class PlayWindowTests
 {
-    /// <summary>Runs the game in its window, lets <paramref name="script"/> drive each frame, and shoots frame <paramref name="frames"/>.</summary>
+    /// <summary>Frames spent in the lobby before a game is up: Play is pressed in the second and released in the third.</summary>
+    private const int LobbyFrames = 3;
+
+    /// <summary>
+    /// Runs the game in its window for a player past the first launch, presses Play in the lobby, then
+    /// lets <paramref name="script"/> drive each frame of the game and shoots its frame <paramref name="frames"/>.
+    /// </summary>
     internal static Screenshot Play(int frames, Action<RaylibHost, int> script, string? keep = null)
     {
         string path = keep ?? Path.Combine(Path.GetTempPath(), $"gravewall-{Guid.NewGuid():N}.png");
+        var store = new MemoryKeyValueStore();
+        store.SetString(GM.PlayerDataKey, "{\"excuteCount\":1}");
         var host = new RaylibHost(new RaylibHostOptions
         {
-            Store = new MemoryKeyValueStore(),
+            Store = store,
             Log = new Log((_, _) => { }, rethrowExceptions: true),
             Seed = 7,
-            MaxFrames = frames,
+            MaxFrames = frames + LobbyFrames,
             ScreenshotPath = path,
         });
         GameStartup.LoadInto(host);
         int frame = 0;
-        host.FrameStarted += () => script(host, ++frame);
+        host.FrameStarted += () =>
+        {
+            if (++frame > LobbyFrames)
+                script(host, frame - LobbyFrames);
+            else if (frame > 1)
+                host.Engine.Input.Enqueue(new PointerEvent(frame == 2 ? PointerPhase.Down : PointerPhase.Up,
+                    ((RectTransform)Canvas_Lobby.inst.Button_Play!.Transform).GetScreenRect().Center));
+        };
         Assert.True(host.Run());
+        Assert.True(frame <= LobbyFrames || GM.inst.GameStep != E_GameStep.Lobby, "Play in the lobby did not start a game");
         try
         {
             return Screenshot.Read(path);
@@ -112,7 +128,7 @@ public class PlayWindowTests
 
         Assert.Equal(E_GameStep.InGameGameOver, GM.inst.GameStep);
         int gold = 0;
-        for (int y = 330; y < 480; y++)
+        for (int y = 260; y < 480; y++)
             for (int x = 60; x < 480; x++)
                 if (shot[x, y] is { R: > 0.85f, G: > 0.65f, B: < 0.45f })
                     gold++;
