@@ -4,8 +4,8 @@ namespace Gravewall.Tests.Game;
 
 /// <summary>
 /// The real game on the headless host, started and played through real pointer events as a player
-/// does: the lobby's welcome gift taken on a first launch, Play pressed, then a press on the board,
-/// a drag in the aiming direction and a release, exactly as a player's finger would.
+/// does: on a first launch the lobby's welcome gift taken, Play pressed (unless told to stay in the
+/// lobby), then a press on the board, a drag in the aiming direction and a release.
 /// </summary>
 internal sealed class GameFixture
 {
@@ -14,10 +14,27 @@ internal sealed class GameFixture
         Host = new HeadlessHost(new HeadlessOptions { Seed = seed, Store = store, Language = language });
         GameStartup.LoadInto(Host);
         AwaitLobby();
+        if (!play)
+            return;
         if (Canvas_ConfirmWithCaption.inst.isShow)
             TakeWelcomeGift();
-        if (play)
-            Play();
+        Play();
+    }
+
+    /// <summary>A store whose player is past the first launch, so the lobby greets no one.</summary>
+    public static MemoryKeyValueStore ReturningPlayer(string record = "\"excuteCount\":1")
+    {
+        var store = new MemoryKeyValueStore();
+        store.SetString(GM.PlayerDataKey, "{" + record + "}");
+        return store;
+    }
+
+    /// <summary>The record as it is in the store now.</summary>
+    public static PlayerInfo Stored(IKeyValueStore store)
+    {
+        var record = new PlayerInfo();
+        JsonStore.FromJsonOverwrite(store.GetString(GM.PlayerDataKey, "{}"), record);
+        return record;
     }
 
     /// <summary>Steps until the lobby is up and has decided whether to greet the player (one frame after it shows).</summary>

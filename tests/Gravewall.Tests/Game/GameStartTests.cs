@@ -41,6 +41,19 @@ public class GameStartTests
         Assert.Equal(first, Summary(7));
     }
 
+    [Fact]
+    public void The_demo_takes_the_welcome_gift_presses_play_and_restarts_a_lost_game()
+    {
+        var host = new HeadlessHost(new HeadlessOptions { Seed = 3 });
+        GameStartup.LoadInto(host, demo: true);
+        var demo = host.Engine.Scene.FindFirst<DemoPlayer>()!;
+
+        Assert.True(host.StepUntil(() => demo.Games >= 2, maxFrames: 60 * 60 * 20), "the demo did not play a second game");
+
+        Assert.InRange(GM.inst.pInfo.coinCount, GM.WelcomeGift, int.MaxValue);
+        Assert.Equal(E_GameStep.InGame, GM.inst.GameStep);
+    }
+
     [Theory]
     [InlineData(SystemLanguage.Korean, "1일째", "최고 기록: 1일", "상점", "닫기")]
     [InlineData(SystemLanguage.English, "Day 1", "Best: Day 1", "SHOP", "Close")]
