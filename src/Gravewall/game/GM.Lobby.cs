@@ -44,10 +44,13 @@ public sealed partial class GM
         pInfo.excuteCount = old + 1;
         if (old == 0)
         {
+            // Closed before the gift is taken, the game saves the count it had before this launch, so the next one greets again.
+            pInfo.excuteCount = old - 1;
             var welcome = Canvas_ConfirmWithCaption.inst;
             welcome.Show(GameText.Get(E_TextInfo.MsgWelcome), GameText.Format(E_TextInfo.MsgFirstExcute, WelcomeGift),
                 MsgOk, () => pInfo.coinCount = WelcomeGift, null, null, null, null);
             yield return new WaitWhile(() => welcome.isShow);
+            pInfo.excuteCount = old + 1;
             Canvas_Coin.inst.UpdateCoin(pInfo.coinCount);
             // Saved at once, so the gift is given once per installation.
             SavePlayerData(true);

@@ -25,6 +25,23 @@ public class QuitTests
     }
 
     [Fact]
+    public void Closing_the_window_before_the_welcome_gift_is_taken_greets_again_on_the_next_start()
+    {
+        var store = new MemoryKeyValueStore();
+        var game = new GameFixture(store: store, play: false);
+        Assert.True(Canvas_ConfirmWithCaption.inst.isShow);
+
+        game.Host.Engine.RequestClose();
+        game.Host.Step();
+        Assert.True(game.Host.QuitRequested);
+
+        var next = new GameFixture(store: store, play: false);
+        Assert.True(Canvas_ConfirmWithCaption.inst.isShow);
+        next.TakeWelcomeGift();
+        Assert.Equal((GM.WelcomeGift, 1), (GameFixture.Stored(store).coinCount, GameFixture.Stored(store).excuteCount));
+    }
+
+    [Fact]
     public void The_quit_panel_closes_on_No_and_saves_and_quits_on_Yes()
     {
         var store = GameFixture.ReturningPlayer();

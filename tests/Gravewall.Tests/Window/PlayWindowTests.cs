@@ -1,5 +1,6 @@
 using Gravewall.Platform;
 using Gravewall.Platform.Raylib;
+using Gravewall.Tests.Game;
 
 namespace Gravewall.Tests.Window;
 
@@ -15,29 +16,36 @@ public class PlayWindowTests
     /// </summary>
     internal static Screenshot Play(int frames, Action<RaylibHost, int> script, string? keep = null)
     {
+        var shot = Run(frames + LobbyFrames, GameFixture.ReturningPlayer(), (host, frame) =>
+        {
+            if (frame > LobbyFrames)
+                script(host, frame - LobbyFrames);
+            else if (frame > 1)
+                host.Engine.Input.Enqueue(new PointerEvent(frame == 2 ? PointerPhase.Down : PointerPhase.Up,
+                    ((RectTransform)Canvas_Lobby.inst.Button_Play!.Transform).GetScreenRect().Center));
+        }, keep);
+        Assert.NotEqual(E_GameStep.Lobby, GM.inst.GameStep);
+        return shot;
+    }
+
+    /// <summary>Runs the game in its window on <paramref name="store"/>, lets <paramref name="script"/> drive each frame, and shoots frame <paramref name="frames"/>.</summary>
+    internal static Screenshot Run(int frames, IKeyValueStore store, Action<RaylibHost, int> script, string? keep = null,
+        SystemLanguage language = SystemLanguage.English)
+    {
         string path = keep ?? Path.Combine(Path.GetTempPath(), $"gravewall-{Guid.NewGuid():N}.png");
-        var store = new MemoryKeyValueStore();
-        store.SetString(GM.PlayerDataKey, "{\"excuteCount\":1}");
         var host = new RaylibHost(new RaylibHostOptions
         {
             Store = store,
             Log = new Log((_, _) => { }, rethrowExceptions: true),
             Seed = 7,
-            MaxFrames = frames + LobbyFrames,
+            Language = language,
+            MaxFrames = frames,
             ScreenshotPath = path,
         });
         GameStartup.LoadInto(host);
         int frame = 0;
-        host.FrameStarted += () =>
-        {
-            if (++frame > LobbyFrames)
-                script(host, frame - LobbyFrames);
-            else if (frame > 1)
-                host.Engine.Input.Enqueue(new PointerEvent(frame == 2 ? PointerPhase.Down : PointerPhase.Up,
-                    ((RectTransform)Canvas_Lobby.inst.Button_Play!.Transform).GetScreenRect().Center));
-        };
+        host.FrameStarted += () => script(host, ++frame);
         Assert.True(host.Run());
-        Assert.True(frame <= LobbyFrames || GM.inst.GameStep != E_GameStep.Lobby, "Play in the lobby did not start a game");
         try
         {
             return Screenshot.Read(path);
@@ -48,6 +56,10 @@ public class PlayWindowTests
                 File.Delete(path);
         }
     }
+
+    /// <summary>Where to keep a shot for looking at: in the folder GRAVEWALL_KEEP_SHOTS names, if it is set.</summary>
+    internal static string? Keep(string name) =>
+        Environment.GetEnvironmentVariable("GRAVEWALL_KEEP_SHOTS") is { } dir ? Path.Combine(dir, name) : null;
 
     private static Vector2 Screen(Vector3 world)
     {
