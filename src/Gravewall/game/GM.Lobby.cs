@@ -41,11 +41,12 @@ public sealed partial class GM
         Boarder.inst.Clear();
 
         int old = pInfo.excuteCount;
-        pInfo.excuteCount = old + 1;
-        if (old == 0)
+        bool firstLaunch = old == 0;
+        // A first launch counts once its gift is taken: closed with the welcome still up, the game saves
+        // the count from before the launch, and the next launch greets again.
+        pInfo.excuteCount = firstLaunch ? old - 1 : old + 1;
+        if (firstLaunch)
         {
-            // Closed before the gift is taken, the game saves the count it had before this launch, so the next one greets again.
-            pInfo.excuteCount = old - 1;
             var welcome = Canvas_ConfirmWithCaption.inst;
             welcome.Show(GameText.Get(E_TextInfo.MsgWelcome), GameText.Format(E_TextInfo.MsgFirstExcute, WelcomeGift),
                 MsgOk, () => pInfo.coinCount = WelcomeGift, null, null, null, null);
