@@ -57,6 +57,7 @@ public static class GameProgram
             Offline = options.Offline,
         });
         GameStartup.LoadInto(host, options.Scene, options.Demo, options.OpenWindow);
+        using var signals = new CloseSignals(host.Engine);
         if (options.Turns is { } turns)
             return RunDemoTurns(host, turns, stdout, stderr);
         int frames = options.Frames ?? LaunchOptions.DefaultHeadlessFrames;
@@ -68,7 +69,7 @@ public static class GameProgram
     private static int RunDemoTurns(HeadlessHost host, int turns, TextWriter stdout, TextWriter stderr)
     {
         var demo = host.Engine.Scene.FindFirst<DemoPlayer>()!;
-        if (!host.StepUntil(() => demo.HasPlayed(turns), maxFrames: turns * DemoFramesPerTurn))
+        if (!host.StepUntil(() => demo.HasPlayed(turns) || host.QuitRequested, maxFrames: turns * DemoFramesPerTurn))
         {
             stderr.WriteLine($"Gravewall: the demo got stuck after {demo.TurnsPlayed} of {turns} turns");
             return ExitStuck;

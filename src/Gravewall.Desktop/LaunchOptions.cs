@@ -20,7 +20,8 @@ public sealed record LaunchOptions
           --frames N         stop after N frames (headless default: 60)
           --data-dir PATH    keep the save file in PATH instead of the user data folder
           --lang ko|en       show Korean or English texts, whatever the system's language
-          --demo             the game plays itself: it aims and fires on its own
+          --demo             the game plays itself: it presses Play, aims and fires,
+                             and restarts a lost game on its own
           --turns N          with --headless --demo: play N turns, print a summary line, exit
           --scene NAME       start another scene: gallery (every UI element)
           --screenshot FILE  write a PNG of the window at frame N (--frames, default 5), then stop

@@ -46,11 +46,15 @@ public sealed class RaylibHost : GameHost
         var painter = new DrawListPainter(font);
         Engine.TextMeasurer = font;
         var audio = RaylibAudio.TryStart(Engine);
+        var signals = new CloseSignals(Engine);
         try
         {
             int? lastFrame = options.MaxFrames ?? (options.ScreenshotPath is null ? null : RaylibHostOptions.DefaultScreenshotFrames);
-            for (int frame = 1; !RL.WindowShouldClose() && !QuitRequested; frame++)
+            for (int frame = 1; !QuitRequested; frame++)
             {
+                // Closing the window is the user asking to close: the game quits (and saves) in this frame.
+                if (RL.WindowShouldClose())
+                    Engine.RequestClose();
                 var view = Letterbox.Fit(RL.GetScreenWidth(), RL.GetScreenHeight(), aspect);
                 Engine.Screen.Resize((int)view.Width, (int)view.Height);
                 FeedInput(view);
@@ -71,6 +75,7 @@ public sealed class RaylibHost : GameHost
         }
         finally
         {
+            signals.Dispose();
             audio?.Dispose();
             Engine.TextMeasurer = new ApproximateTextMeasurer();
             painter.Dispose();

@@ -37,6 +37,15 @@ public sealed class Engine
     /// <summary>Systems that run right after input each frame (the UI event system, for one).</summary>
     public event Action? InputProcessed;
 
+    /// <summary>
+    /// The user asked to close the game (the window's close button, SIGTERM, Ctrl+C). Raised on the main
+    /// thread at the start of the next frame, so the game can save and quit as it does from its own menu.
+    /// The user's close always wins: should no handler quit, the engine quits once they have run.
+    /// </summary>
+    public event Action? CloseRequested;
+
+    private volatile bool closeAsked;
+
     public Engine(EngineServices services)
     {
         Clock = new GameClock();
@@ -57,11 +66,16 @@ public sealed class Engine
     /// <summary>Binds this engine to the calling thread; hosts call it before driving frames.</summary>
     public void MakeCurrent() => current = this;
 
+    /// <summary>Asks for <see cref="CloseRequested"/> at the next frame; safe to call from any thread, a signal handler's included.</summary>
+    public void RequestClose() => closeAsked = true;
+
     /// <summary>Runs one frame whose real duration was <paramref name="realDelta"/> seconds.</summary>
     public void RunFrame(float realDelta)
     {
         MakeCurrent();
         Clock.BeginFrame(realDelta);
+        if (closeAsked)
+            AnswerClose();
         Input.BeginFrame();
         InputProcessed?.Invoke();
 
@@ -75,5 +89,23 @@ public sealed class Engine
         Routines.Resume();
         Scene.RunLateUpdates();
         Scene.EndFrame();
+    }
+
+    private void AnswerClose()
+    {
+        closeAsked = false;
+        try
+        {
+            CloseRequested?.Invoke();
+        }
+        catch (Exception e)
+        {
+            Log.Exception(e, "while closing");
+        }
+        finally
+        {
+            if (!Device.QuitRequested)
+                Device.Quit();
+        }
     }
 }

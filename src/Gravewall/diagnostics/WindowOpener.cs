@@ -20,7 +20,7 @@ public sealed class WindowOpener : Behaviour
     {
         for (int i = 0; i < SettleFrames; i++)
             yield return null;
-        var window = CanvasRoot.inst.Transform.Find(windowName)?.GameObject.GetComponent<IWindow>();
+        var window = CanvasRoot.FindWindow(windowName);
         if (window is null)
             throw new InvalidOperationException($"There is no window '{windowName}' under the UI root.");
         window.Show();

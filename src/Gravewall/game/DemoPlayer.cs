@@ -3,9 +3,9 @@ using Gravewall.Platform;
 namespace Gravewall;
 
 /// <summary>
-/// Plays the game by itself for showing and for long runs: whenever the player may aim, it picks a
-/// zombie, aims at it with a little scatter and fires, through the same pointer events a player makes.
-/// It presses nothing else.
+/// Plays the game by itself for showing and for long runs, through the same pointer events a player
+/// makes: it takes the welcome gift, presses Play in the lobby and Restart at game over, and whenever
+/// the player may aim it picks a zombie, aims at it with a little scatter and fires.
 /// </summary>
 public sealed class DemoPlayer : Behaviour
 {
@@ -13,11 +13,17 @@ public sealed class DemoPlayer : Behaviour
     public const float PressAboveHome = 0.6f;
     public const float DragLength = 1.2f;
 
+    /// <summary>Frames a screen is looked at before its button is pressed, as a player would.</summary>
+    public const int LookFrames = 40;
+
     private enum Phase { Waiting, Pressed, Dragged }
 
     private Phase phase;
     private Vector2 pressPoint, releasePoint;
     private E_GameStep lastStep = E_GameStep.Lobby;
+    private Button? looking;
+    private int lookedFrames;
+    private bool tapping;
 
     public int TurnsPlayed { get; private set; }
     public int Games { get; private set; }
@@ -36,6 +42,12 @@ public sealed class DemoPlayer : Behaviour
         var input = Engine.Current.Input;
         switch (phase)
         {
+            case Phase.Waiting when ButtonToPress() is { } button:
+                pressPoint = releasePoint = ((RectTransform)button.Transform).GetScreenRect().Center;
+                input.Enqueue(new PointerEvent(PointerPhase.Down, pressPoint));
+                tapping = true;
+                phase = Phase.Dragged;
+                break;
             case Phase.Waiting when GM.inst.CanPlayerAim && PickAim() is { } aim:
                 (pressPoint, releasePoint) = aim;
                 input.Enqueue(new PointerEvent(PointerPhase.Down, pressPoint));
@@ -47,10 +59,40 @@ public sealed class DemoPlayer : Behaviour
                 break;
             case Phase.Dragged:
                 input.Enqueue(new PointerEvent(PointerPhase.Up, releasePoint));
-                TurnsPlayed++;
+                if (!tapping)
+                    TurnsPlayed++;
+                tapping = false;
                 phase = Phase.Waiting;
                 break;
         }
+    }
+
+    /// <summary>
+    /// The button the screen in front asks for, once it has been looked at for a moment: the welcome
+    /// gift's OK, the lobby's Play or the game-over Restart. The look starts over after each press,
+    /// longer than a window takes to close, so a closing window is not pressed twice.
+    /// </summary>
+    private Button? ButtonToPress()
+    {
+        var button = WantedButton();
+        if (button != looking)
+            (looking, lookedFrames) = (button, 0);
+        if (button is null || ++lookedFrames <= LookFrames)
+            return null;
+        lookedFrames = 0;
+        return button;
+    }
+
+    private static Button? WantedButton()
+    {
+        var welcome = Canvas_ConfirmWithCaption.inst;
+        if (welcome.isShow)
+            return welcome.bCanInput ? welcome.Button_A : null;
+        if (Canvas_GameOver.inst.isShow)
+            return Canvas_GameOver.inst.BTN_Restart;
+        if (Canvas_Lobby.inst.isShow && GM.inst.GameStep == E_GameStep.Lobby && !Canvas_ConfirmNoCaption.inst.isShow)
+            return Canvas_Lobby.inst.Button_Play;
+        return null;
     }
 
     /// <summary>A press a little above the home line and a drag toward a zombie of the front row, both in screen pixels.</summary>

@@ -1,9 +1,16 @@
+using System.Collections;
 using Gravewall.Platform;
 
 namespace Gravewall;
 
+/// <summary>
+/// The outward-facing actions: sharing, the maker's and the store's pages and the leaderboard. The
+/// desktop has none of these services yet, so each one notes its request in the debug log.
+/// </summary>
 public sealed partial class GM
 {
+    public const float LeaderBoardShowDelay = 0.1f;
+
     /// <summary>Hands the best step to the leaderboard when forced or when a new best is waiting.</summary>
     public void LeaderBoardUpdate(bool bForce)
     {
@@ -11,4 +18,29 @@ public sealed partial class GM
             return;
         Engine.Current.Log.Info($"leaderboard: best step {pInfo.bestStep}");
     }
+
+    public void OpenLeaderBoardGoogle() => StartRoutine(OpenLeaderBoardGoogleCou());
+
+    /// <summary>Opens the leaderboard, after handing it a best step that is still waiting.</summary>
+    public IEnumerator OpenLeaderBoardGoogleCou()
+    {
+        if (pInfo.isNeedLeaderBoardUpdate)
+        {
+            LeaderBoardUpdate(false);
+            yield return new WaitForSeconds(LeaderBoardShowDelay);
+        }
+        Engine.Current.Log.Info("leaderboard: show");
+    }
+
+    public void Share() => Engine.Current.Log.Info($"share: {DM.inst.STR_AssetmentAddress}");
+
+    public void OpenTwitter() => OpenPage(DM.inst.STR_Twitter);
+
+    public void OpenFaceBook() => OpenPage(DM.inst.STR_FaceBookAddress);
+
+    public void OpenAssetment() => OpenPage(DM.inst.STR_AssetmentAddress);
+
+    public void OpenOtherGame() => OpenPage(DM.inst.STR_OtherGameAddress);
+
+    private static void OpenPage(string address) => Engine.Current.Log.Info($"open page: {address}");
 }

@@ -20,6 +20,8 @@ public sealed partial class GM
             return;
         Time.TargetFrameRate = TargetFrameRate;
         Engine.Current.Log.InfoEnabled = false;
+        // Closing the window quits the way the quit dialog does, so the record is saved.
+        Engine.Current.CloseRequested += QuitGame;
         if (isLanguageTestMode)
         {
             lang = testLanguage;
@@ -28,6 +30,8 @@ public sealed partial class GM
         }
         lang = Engine.Current.Device.SystemLanguage;
     }
+
+    protected override void OnDestroy() => Engine.Current.CloseRequested -= QuitGame;
 
     protected override void Start() => StartRoutine(FirstFrameCou());
 

@@ -64,21 +64,9 @@ public sealed partial class GM
         AdsManager.inst.ShowIterstitial(AdsManager.InterstitialIntervalSeconds);
         gameStep = E_GameStep.InGameGameOver;
         Canvas_GameOver.inst.Show();
-        // Until the lobby screen exists, a lost game starts over by itself after a short look at the result.
-        float shown = 0f;
-        while (Canvas_GameOver.inst.isShow)
-        {
-            yield return null;
-            shown += Time.DeltaTime;
-            if (shown >= GameOverRestartDelay)
-            {
-                StartInGameMode(0f, true);
-                yield break;
-            }
-        }
+        yield return new WaitWhile(() => Canvas_GameOver.inst.isShow);
     }
 
-    public const float GameOverRestartDelay = 2.5f;
 
     public void MagnetBalls() => BallHome.inst.BackToHomeAll();
 

@@ -78,6 +78,8 @@ public static class GameScene
         (nameof(Canvas_Ok), OkLayout.Build),
         (nameof(Canvas_Logo), LogoLayout.Build),
         (nameof(Canvas_Fade), FadeLayout.Build),
+        (nameof(Canvas_Lobby), LobbyLayout.Build),
+        (nameof(Canvas_Quit), QuitLayout.Build),
     ];
 
     /// <summary>The UI root with one canvas per window; which draws over which is the windows' own sort order.</summary>

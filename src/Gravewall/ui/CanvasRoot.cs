@@ -33,6 +33,9 @@ public sealed class CanvasRoot : SingletonComponent<CanvasRoot>
         }
     }
 
+    /// <summary>The window whose canvas under the UI root has this name, or null when there is none.</summary>
+    public static IWindow? FindWindow(string name) => inst.Transform.Find(name)?.GameObject.GetComponent<IWindow>();
+
     /// <summary>Hides every registered window; with none registered it does nothing.</summary>
     public static void InvokeHideAll() => HideAll?.Invoke();
 }

@@ -49,4 +49,35 @@ public sealed class HeadlessHostTests
         Assert.Equal([inFirst], first.Engine.Scene.Roots);
         Assert.Empty(second.Engine.Scene.Roots);
     }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_close_request_from_another_thread_reaches_its_handler_on_the_next_frame_and_always_ends_the_run(bool handlerFails)
+    {
+        var host = new HeadlessHost(new HeadlessOptions { Seed = 1 });
+        int calls = 0;
+        // A handler that does not quit by itself.
+        host.Engine.CloseRequested += () =>
+        {
+            calls++;
+            if (handlerFails)
+                throw new InvalidOperationException("broken handler");
+        };
+
+        var signal = new Thread(host.Engine.RequestClose);
+        signal.Start();
+        signal.Join();
+        Assert.Equal(0, calls);
+
+        if (handlerFails)
+            Assert.Throws<InvalidOperationException>(() => host.Step());
+        else
+            host.Step();
+        Assert.Equal(1, calls);
+        Assert.True(host.QuitRequested);
+
+        host.Step();
+        Assert.Equal(1, calls);
+    }
 }

@@ -3,16 +3,61 @@ using Gravewall.Platform;
 namespace Gravewall.Tests.Game;
 
 /// <summary>
-/// The real game on the headless host, started and played through real pointer events: a press on
-/// the board, a drag in the aiming direction and a release, exactly as a player's finger would.
+/// The real game on the headless host, started and played through real pointer events as a player
+/// does: on a first launch the lobby's welcome gift taken, Play pressed (unless told to stay in the
+/// lobby), then a press on the board, a drag in the aiming direction and a release.
 /// </summary>
 internal sealed class GameFixture
 {
-    public GameFixture(int seed = 7, IKeyValueStore? store = null)
+    public GameFixture(int seed = 7, IKeyValueStore? store = null, SystemLanguage language = SystemLanguage.English, bool play = true)
     {
-        Host = new HeadlessHost(new HeadlessOptions { Seed = seed, Store = store });
+        Host = new HeadlessHost(new HeadlessOptions { Seed = seed, Store = store, Language = language });
         GameStartup.LoadInto(Host);
-        Assert.True(Host.StepUntil(() => GM.inst.CanPlayerAim, 600), "the game did not start");
+        AwaitLobby();
+        if (!play)
+            return;
+        if (Canvas_ConfirmWithCaption.inst.isShow)
+            TakeWelcomeGift();
+        Play();
+    }
+
+    /// <summary>A store whose player is past the first launch, so the lobby greets no one.</summary>
+    public static MemoryKeyValueStore ReturningPlayer(string record = "\"excuteCount\":1")
+    {
+        var store = new MemoryKeyValueStore();
+        store.SetString(GM.PlayerDataKey, "{" + record + "}");
+        return store;
+    }
+
+    /// <summary>The record as it is in the store now.</summary>
+    public static PlayerInfo Stored(IKeyValueStore store)
+    {
+        var record = new PlayerInfo();
+        JsonStore.FromJsonOverwrite(store.GetString(GM.PlayerDataKey, "{}"), record);
+        return record;
+    }
+
+    /// <summary>Steps until the lobby is up and has decided whether to greet the player (one frame after it shows).</summary>
+    public void AwaitLobby()
+    {
+        Assert.True(Host.StepUntil(() => Gm.GameStep == E_GameStep.Lobby && Canvas_Lobby.inst.isShow, 600), "the lobby did not open");
+        Host.Step();
+    }
+
+    /// <summary>Presses the welcome dialog's OK and steps until the gift is saved.</summary>
+    public void TakeWelcomeGift()
+    {
+        var welcome = Canvas_ConfirmWithCaption.inst;
+        Host.Tap(welcome.Button_A!);
+        Assert.True(Host.StepUntil(() => !welcome.isShow, 120), "the welcome dialog did not close");
+        Host.Step();
+    }
+
+    /// <summary>Presses the lobby's Play and steps until the first aim is possible.</summary>
+    public void Play()
+    {
+        Host.Tap(Canvas_Lobby.inst.Button_Play!);
+        Assert.True(Host.StepUntil(() => Gm.CanPlayerAim, 600), "the game did not start");
     }
 
     public HeadlessHost Host { get; }

@@ -41,15 +41,26 @@ public class GameStartTests
         Assert.Equal(first, Summary(7));
     }
 
+    [Fact]
+    public void The_demo_takes_the_welcome_gift_presses_play_and_restarts_a_lost_game()
+    {
+        var host = new HeadlessHost(new HeadlessOptions { Seed = 3 });
+        GameStartup.LoadInto(host, demo: true);
+        var demo = host.Engine.Scene.FindFirst<DemoPlayer>()!;
+
+        Assert.True(host.StepUntil(() => demo.Games >= 2, maxFrames: 60 * 60 * 20), "the demo did not play a second game");
+
+        Assert.InRange(GM.inst.pInfo.coinCount, GM.WelcomeGift, int.MaxValue);
+        Assert.Equal(E_GameStep.InGame, GM.inst.GameStep);
+    }
+
     [Theory]
     [InlineData(SystemLanguage.Korean, "1일째", "최고 기록: 1일", "상점", "닫기")]
     [InlineData(SystemLanguage.English, "Day 1", "Best: Day 1", "SHOP", "Close")]
     [InlineData(SystemLanguage.Other, "Day 1", "Best: Day 1", "SHOP", "Close")]
     public void The_hud_speaks_the_language_of_the_device(SystemLanguage language, string days, string best, string shop, string close)
     {
-        var host = new HeadlessHost(new HeadlessOptions { Seed = 1, Language = language });
-        GameStartup.LoadInto(host);
-        Assert.True(host.StepUntil(() => GM.inst.GameStep == E_GameStep.InGame, 600));
+        _ = new GameFixture(seed: 1, language: language);
 
         Assert.Equal(days, Canvas_InGame.inst.TXT_Score!.Content);
         Assert.Equal(best, Canvas_InGame.inst.TXT_ScoreBest!.Content);

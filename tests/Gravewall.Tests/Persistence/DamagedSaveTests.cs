@@ -33,7 +33,8 @@ public class DamagedSaveTests
     {
         var game = new GameFixture(store: folder.Open());
 
-        Assert.Equal((0, 1), (game.Player.coinCount, game.Player.bestStep));
+        // A fresh record is a first launch: it has the welcome gift and nothing else.
+        Assert.Equal((GM.WelcomeGift, 1), (game.Player.coinCount, game.Player.bestStep));
         string kept = Assert.Single(folder.Others());
         Assert.Equal(bad, File.ReadAllBytes(kept));
         Assert.Contains(kept, Assert.Single(folder.Warnings));
@@ -60,7 +61,7 @@ public class DamagedSaveTests
 
         var game = new GameFixture(store: store);
 
-        Assert.Equal((0, 1), (game.Player.coinCount, game.Player.bestStep));
+        Assert.Equal((GM.WelcomeGift, 1), (game.Player.coinCount, game.Player.bestStep));
         Assert.True(SM.inst.bSfxSwitch);
         Assert.Equal(text, store.GetString(GM.DamagedPlayerDataKey, ""));
         Assert.Single(game.Host.LogLines, line => line.Contains(GM.DamagedPlayerDataKey));

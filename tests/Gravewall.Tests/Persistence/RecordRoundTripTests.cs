@@ -90,10 +90,13 @@ public class RecordRoundTripTests
     [Fact]
     public void An_unforced_save_writes_only_once_a_game_has_started_since_the_last_save()
     {
+        // A player past the first launch, so no welcome gift saves the record on the way in.
+        const string earlier = "{\"excuteCount\":3}";
         var store = new MemoryKeyValueStore();
+        store.SetString(GM.PlayerDataKey, earlier);
         var game = new GameFixture(store: store);
-        // Start-up's unforced save came before any game.
-        Assert.False(store.HasKey(GM.PlayerDataKey));
+        // The lobby's unforced save came before any game.
+        Assert.Equal(earlier, store.GetString(GM.PlayerDataKey, ""));
 
         game.Player.coinCount = 11;
         game.Gm.SavePlayerData(false);
@@ -122,8 +125,11 @@ public class RecordRoundTripTests
         var second = new GameFixture(store: store);
 
         Assert.False(store.HasKey(GM.DamagedPlayerDataKey));
-        Assert.Equal("", second.Gm.LoadPlayerData(new PlayerInfo()));
-        Assert.Equal(0, second.Player.coinCount);
+        // What is stored now is a first launch's record: the welcome gift and nothing of the earlier one.
+        var stored = new PlayerInfo();
+        second.Gm.LoadPlayerData(stored);
+        Assert.Equal((1, GM.WelcomeGift, 1), (stored.excuteCount, stored.coinCount, stored.bestStep));
+        Assert.Equal(GM.WelcomeGift, second.Player.coinCount);
         Assert.True(SM.inst.bBgmSwitch);
     }
 }

@@ -11,7 +11,7 @@ public class GameWindowTests
     [WindowFact]
     public void The_window_shows_the_board_fitted_to_its_width_over_the_backdrop()
     {
-        var shot = Screenshot.Take("board.png", frames: 3);
+        var shot = PlayWindowTests.Play("board.png", 3, (_, _) => { });
 
         Assert.Equal(540, shot.Width);
         Assert.Equal(960, shot.Height);

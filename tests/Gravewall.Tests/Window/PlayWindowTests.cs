@@ -7,17 +7,38 @@ namespace Gravewall.Tests.Window;
 [Collection(WindowCollection.Name)]
 public class PlayWindowTests
 {
-    /// <summary>Runs the game in its window, lets <paramref name="script"/> drive each frame, and shoots frame <paramref name="frames"/>.</summary>
-    internal static Screenshot Play(string shot, int frames, Action<RaylibHost, int> script, SystemLanguage? language = null) => Screenshot.Capture(shot, path =>
+    /// <summary>Frames spent in the lobby before a game is up: Play is pressed in the second and released in the third.</summary>
+    private const int LobbyFrames = 3;
+
+    /// <summary>
+    /// Runs the game in its window for a player past the first launch, presses Play in the lobby, then
+    /// lets <paramref name="script"/> drive each frame of the game and shoots its frame <paramref name="frames"/>.
+    /// </summary>
+    internal static Screenshot Play(string shot, int frames, Action<RaylibHost, int> script, SystemLanguage language = SystemLanguage.English)
+    {
+        var screenshot = Run(shot, frames + LobbyFrames, GameFixture.ReturningPlayer(), (host, frame) =>
+        {
+            if (frame > LobbyFrames)
+                script(host, frame - LobbyFrames);
+            else
+                host.TapAt(frame, 2, Canvas_Lobby.inst.Button_Play!);
+        }, language);
+        Assert.NotEqual(E_GameStep.Lobby, GM.inst.GameStep);
+        return screenshot;
+    }
+
+    /// <summary>Runs the game in its window on <paramref name="store"/>, lets <paramref name="script"/> drive each frame, and shoots frame <paramref name="frames"/>.</summary>
+    internal static Screenshot Run(string shot, int frames, IKeyValueStore store, Action<RaylibHost, int> script,
+        SystemLanguage language = SystemLanguage.English) => Screenshot.Capture(shot, path =>
     {
         var host = new RaylibHost(new RaylibHostOptions
         {
-            Store = new MemoryKeyValueStore(),
+            Store = store,
             Log = new Log((_, _) => { }, rethrowExceptions: true),
             Seed = 7,
+            Language = language,
             MaxFrames = frames,
             ScreenshotPath = path,
-            Language = language,
         });
         GameStartup.LoadInto(host);
         int frame = 0;
@@ -104,7 +125,7 @@ public class PlayWindowTests
         });
 
         Assert.Equal(E_GameStep.InGameGameOver, GM.inst.GameStep);
-        int gold = shot.Count(60, 330, 480, 480, c => c is { R: > 0.85f, G: > 0.65f, B: < 0.45f });
+        int gold = shot.Count(60, 260, 480, 480, c => c is { R: > 0.85f, G: > 0.65f, B: < 0.45f });
         Assert.True(gold > 300, $"only {gold} gold pixels where the panel's title is");
     }
 

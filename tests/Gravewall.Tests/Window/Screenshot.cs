@@ -27,10 +27,19 @@ internal sealed class Screenshot
     /// <summary>Runs the program up to frame <paramref name="frames"/> and shoots it.</summary>
     public static Screenshot Take(string name, int frames, params string[] extraArgs) => Capture(name, path =>
     {
-        var stderr = new StringWriter();
-        int code = GameProgram.Run(["--screenshot", path, "--frames", frames.ToString(), "--data-dir", Path.GetTempPath(), .. extraArgs],
-            new StringWriter(), stderr);
-        Assert.True(code == GameProgram.ExitOk, $"the game exited with {code}: {stderr}");
+        // A data folder of its own, so no other run's record shows up in the shot.
+        var data = Directory.CreateTempSubdirectory("gravewall-shot-");
+        try
+        {
+            var stderr = new StringWriter();
+            int code = GameProgram.Run(["--screenshot", path, "--frames", frames.ToString(), "--data-dir", data.FullName, .. extraArgs],
+                new StringWriter(), stderr);
+            Assert.True(code == GameProgram.ExitOk, $"the game exited with {code}: {stderr}");
+        }
+        finally
+        {
+            data.Delete(recursive: true);
+        }
     });
 
     /// <summary>

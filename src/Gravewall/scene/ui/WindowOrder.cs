@@ -4,6 +4,7 @@ namespace Gravewall;
 public static class WindowOrder
 {
     public const int TouchMask = 0;
+    public const int Lobby = 5;
     public const int InGame = 10;
     public const int Coin = 11;
     public const int LineMsg = 20;
