@@ -7,4 +7,5 @@ public static class MakerAddresses
     public const string FaceBook = "https://www.facebook.com/gravewallgame";
     public const string GameStorePage = "https://play.google.com/store/apps/details?id=com.gravewall.game";
     public const string DeveloperStorePage = "https://play.google.com/store/apps/developer?id=Gravewall+Games";
+    public const string MusicAuthorVideos = "https://www.youtube.com/@gravewallgames";
 }
