@@ -21,6 +21,17 @@ public static class OrnUtil
         return ray.Origin + ray.Direction * t;
     }
 
+    /// <summary>
+    /// Where a point of a screen element meets the horizontal plane y = <paramref name="targetHeight"/> as
+    /// <paramref name="refCamera"/> sees it; <paramref name="at"/> is in the element's size from its bottom left, the middle by default.
+    /// </summary>
+    public static Vector3 UiPointToWorld(Camera refCamera, RectTransform element, Vector2? at = null, float targetHeight = 0f)
+    {
+        var box = element.GetScreenRect();
+        var point = at ?? new Vector2(0.5f, 0.5f);
+        return ScreenPointToWorld(refCamera, new Vector2(box.X + box.Width * point.X, box.Y + box.Height * point.Y), targetHeight);
+    }
+
     /// <summary>(left x, bottom y, right x, top y) of the view in world units.</summary>
     public static Vector4 GetWorldConner(Camera referenceCamera)
     {

@@ -9,7 +9,8 @@ namespace Gravewall;
 /// </summary>
 public sealed partial class GM
 {
-    public const float LeaderBoardShowDelay = 0.1f;
+    /// <summary>How long the leaderboard screen waits for a pending best step to be handed in first, in game time.</summary>
+    public const float LeaderBoardSubmitWait = 0.1f;
 
     /// <summary>Hands the best step to the leaderboard when forced or when a new best is waiting.</summary>
     public void LeaderBoardUpdate(bool bForce)
@@ -21,26 +22,25 @@ public sealed partial class GM
 
     public void OpenLeaderBoardGoogle() => StartRoutine(OpenLeaderBoardGoogleCou());
 
-    /// <summary>Opens the leaderboard, after handing it a best step that is still waiting.</summary>
+    /// <summary>Opens the leaderboard screen, after handing in a best step that is still waiting.</summary>
     public IEnumerator OpenLeaderBoardGoogleCou()
     {
         if (pInfo.isNeedLeaderBoardUpdate)
         {
             LeaderBoardUpdate(false);
-            yield return new WaitForSeconds(LeaderBoardShowDelay);
+            yield return new WaitForSeconds(LeaderBoardSubmitWait);
         }
+        // The desktop has no games service to show a leaderboard screen yet.
         Engine.Current.Log.Info("leaderboard: show");
     }
 
     public void Share() => Engine.Current.Log.Info($"share: {DM.inst.STR_AssetmentAddress}");
 
-    public void OpenTwitter() => OpenPage(DM.inst.STR_Twitter);
+    public void OpenTwitter() => Engine.Current.Device.OpenUrl(DM.inst.STR_Twitter);
 
-    public void OpenFaceBook() => OpenPage(DM.inst.STR_FaceBookAddress);
+    public void OpenFaceBook() => Engine.Current.Device.OpenUrl(DM.inst.STR_FaceBookAddress);
 
-    public void OpenAssetment() => OpenPage(DM.inst.STR_AssetmentAddress);
+    public void OpenAssetment() => Engine.Current.Device.OpenUrl(DM.inst.STR_AssetmentAddress);
 
-    public void OpenOtherGame() => OpenPage(DM.inst.STR_OtherGameAddress);
-
-    private static void OpenPage(string address) => Engine.Current.Log.Info($"open page: {address}");
+    public void OpenOtherGame() => Engine.Current.Device.OpenUrl(DM.inst.STR_OtherGameAddress);
 }

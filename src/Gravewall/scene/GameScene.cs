@@ -37,7 +37,7 @@ public static class GameScene
         BoardBuilder.Build(backdrop);
         WallsBuilder.Build();
         BallHomeBuilder.Build();
-        BuildWindows();
+        BuildWindows(settings);
         return root;
     }
 
@@ -68,11 +68,15 @@ public static class GameScene
         (nameof(Canvas_TouchMask), TouchMaskLayout.Build),
         (nameof(Canvas_InGame), InGameLayout.Build),
         (nameof(Canvas_Coin), CoinLayout.Build),
+        (nameof(Canvas_Score), ScoreLayout.Build),
+        (nameof(Canvas_Heart), HeartLayout.Build),
         (nameof(Canvas_LineMsg), LineMsgLayout.Build),
         (nameof(Canvas_Shop), ShopLayout.Build),
         (nameof(Canvas_GameOver), GameOverLayout.Build),
         (nameof(Canvas_Setting), SettingLayout.Build),
         (nameof(Canvas_Pause), PauseLayout.Build),
+        (nameof(Canvas_Help), HelpLayout.Build),
+        (nameof(Canvas_Credit), CreditLayout.Build),
         (nameof(Canvas_ConfirmNoCaption), ConfirmNoCaptionLayout.Build),
         (nameof(Canvas_ConfirmWithCaption), ConfirmWithCaptionLayout.Build),
         (nameof(Canvas_Ok), OkLayout.Build),
@@ -83,11 +87,12 @@ public static class GameScene
     ];
 
     /// <summary>The UI root with one canvas per window; which draws over which is the windows' own sort order.</summary>
-    private static void BuildWindows()
+    private static void BuildWindows(BuildSettings settings)
     {
         var rootObject = new GameObject("UIRoot", withRectTransform: true) { Layer = GameLayers.UI };
         foreach (var (_, build) in Windows)
             build(rootObject.Transform);
         rootObject.AddComponent<CanvasRoot>();
+        rootObject.GetComponentInChildren<Canvas_Credit>(includeInactive: true)!.strBgmSongWritterAddress = settings.MusicAuthorAddress;
     }
 }

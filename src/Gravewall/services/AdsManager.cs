@@ -10,4 +10,7 @@ public sealed class AdsManager : SingletonComponent<AdsManager>
     public void ShowBanner() => Engine.Current.Log.Info("ads: banner");
 
     public void ShowIterstitial(float minIntervalSeconds) => Engine.Current.Log.Info($"ads: interstitial (at most every {minIntervalSeconds} s)");
+
+    /// <summary>Offers a rewarded video; <paramref name="sucAction"/> would run once the reward is earned, which never happens without an ad network.</summary>
+    public void ShowRewardVideo(Action sucAction, bool editTestForcedSuccess) => Engine.Current.Log.Info("ads: rewarded video (no ad network)");
 }

@@ -82,8 +82,11 @@ public abstract class CanvasWindow<T> : SingletonComponent<T>, IWindow where T :
         animator?.Play(DM.strOpen, 0, 0f);
     }
 
-    /// <summary>The open/close pattern's hide: "Close", and the base hide half a second of real time later.</summary>
-    protected void HideAnimated(Animator? animator)
+    /// <summary>
+    /// The open/close pattern's hide: "Close", and the base hide half a second of real time later, then
+    /// <paramref name="closed"/>. A window already inactive, or without a move, is hidden at once and <paramref name="closed"/> does not run.
+    /// </summary>
+    protected void HideAnimated(Animator? animator, Action? closed = null)
     {
         if (!GameObject.ActiveSelf || animator is null)
         {
@@ -91,6 +94,10 @@ public abstract class CanvasWindow<T> : SingletonComponent<T>, IWindow where T :
             return;
         }
         animator.Play(DM.strClose, 0, 0f);
-        InvokeUnScaledTime(CloseDelay, HideBase);
+        InvokeUnScaledTime(CloseDelay, () =>
+        {
+            HideBase();
+            closed?.Invoke();
+        });
     }
 }

@@ -8,9 +8,6 @@ namespace Gravewall;
 /// </summary>
 public sealed class Canvas_Lobby : CanvasWindow<Canvas_Lobby>
 {
-    /// <summary>The help panel's window; the lobby opens it by name, as it is built with the other panels.</summary>
-    public const string HelpWindowName = "Canvas_Help";
-
     public Animator? ANI_ani;
     public Button? Button_AD;
     public Text? Text_ItemCount;
@@ -33,7 +30,7 @@ public sealed class Canvas_Lobby : CanvasWindow<Canvas_Lobby>
         if (!IsFirst)
             return;
         Listen(Button_Play, () => GM.inst.StartInGameMode(0f, true));
-        Listen(Button_Help, () => CanvasRoot.FindWindow(HelpWindowName)?.Show());
+        Listen(Button_Help, () => Canvas_Help.inst.Show());
         Button_AD?.OnClick.AddListener(OnButton_AD);
         Listen(BTN_LeaderBoard_Google, () => GM.inst.OpenLeaderBoardGoogle());
         Listen(BTN_ShareAvata, () => GM.inst.Share());

@@ -200,13 +200,19 @@ public class LobbyTests
         else
         {
             var settings = BuildSettings.Load();
-            Assert.Contains(request.Replace("{store}", settings.GameStoreAddress).Replace("{twitter}", settings.TwitterAddress)
-                .Replace("{facebook}", settings.FaceBookAddress), lines);
+            string expected = request.Replace("{store}", settings.GameStoreAddress).Replace("{twitter}", settings.TwitterAddress)
+                .Replace("{facebook}", settings.FaceBookAddress);
+            if (expected.StartsWith(OpenPage, StringComparison.Ordinal))
+                Assert.Equal([expected[OpenPage.Length..]], game.Host.Device.OpenedUrls);
+            else
+                Assert.Contains(expected, lines);
         }
         Assert.Equal(E_GameType.Classic, game.Player.gameType);
         Assert.Equal(E_GameStep.Lobby, game.Gm.GameStep);
         Assert.True(Canvas_Lobby.inst.isShow);
     }
+
+    private const string OpenPage = "open page: ";
 
     private static bool Clicked() =>
         new[] { SM.inst.sfxAudioSource!, SM.inst.sfxAudioSource2! }.Any(c => c.IsPlaying && c.Clip == SM.inst.sfxBtnClick);
@@ -220,5 +226,15 @@ public class LobbyTests
 
         Assert.True(Canvas_Setting.inst.isShow);
         Assert.Equal(0f, Time.TimeScale);
+    }
+
+    [Fact]
+    public void The_lobby_help_button_opens_the_help_panel()
+    {
+        var game = new GameFixture(store: GameFixture.ReturningPlayer(), play: false);
+
+        game.Host.Tap(Canvas_Lobby.inst.Button_Help!);
+
+        Assert.True(Canvas_Help.inst.isShow);
     }
 }

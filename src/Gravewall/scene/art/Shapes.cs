@@ -20,6 +20,36 @@ internal static class Shapes
         return (q.Length() - 1f) * MathF.Min(radii.X, radii.Y);
     }
 
+    /// <summary>A stroke from <paramref name="a"/> to <paramref name="b"/> with round ends.</summary>
+    public static float Segment(Vector2 p, Vector2 a, Vector2 b, float halfWidth)
+    {
+        var ab = b - a;
+        float t = Math.Clamp(Vector2.Dot(p - a, ab) / ab.LengthSquared(), 0f, 1f);
+        return Vector2.Distance(p, a + ab * t) - halfWidth;
+    }
+
+    /// <summary>A convex polygon with its corners in either winding; exact inside, close enough outside for a soft edge.</summary>
+    public static float Convex(Vector2 p, params ReadOnlySpan<Vector2> corners)
+    {
+        float area = 0f;
+        for (int i = 0; i < corners.Length; i++)
+        {
+            var (a, b) = (corners[i], corners[(i + 1) % corners.Length]);
+            area += a.X * b.Y - b.X * a.Y;
+        }
+        float side = area < 0f ? -1f : 1f;
+        float d = float.MinValue;
+        for (int i = 0; i < corners.Length; i++)
+        {
+            var (a, b) = (corners[i], corners[(i + 1) % corners.Length]);
+            var edge = Vector2.Normalize(b - a);
+            // Outward normal for the winding found above.
+            var normal = new Vector2(edge.Y, -edge.X) * side;
+            d = MathF.Max(d, Vector2.Dot(p - a, normal));
+        }
+        return d;
+    }
+
     /// <summary>Coverage of a shape at a pixel: 1 inside, 0 outside, a one-pixel soft edge.</summary>
     public static float Fill(float distance) => Math.Clamp(0.5f - distance, 0f, 1f);
 

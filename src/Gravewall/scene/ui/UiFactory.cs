@@ -108,6 +108,28 @@ public static class UiFactory
         return toggle;
     }
 
+    /// <summary>A button that shows a picture instead of words.</summary>
+    public static Button IconButton(RectTransform rect, Texture icon, Color color, float iconSize = 40f)
+    {
+        var background = Image(rect, color, PanelTexture, raycastTarget: true);
+        var button = rect.GameObject.AddComponent<Button>();
+        button.TargetGraphic = background;
+        Image(At("Icon", rect, new Vector2(0.5f, 0.5f), new Vector2(iconSize, iconSize)), Color.White, icon);
+        return button;
+    }
+
+    /// <summary>An on-off switch without words: a grey pill with its knob on the left, green with it on the right while on.</summary>
+    public static Toggle Switch(RectTransform rect, bool isOn)
+    {
+        var track = Image(rect, Color.White, IconArt.SwitchOff, raycastTarget: true);
+        var on = Image(Node("On", rect), Color.White, IconArt.SwitchOn);
+        var toggle = rect.GameObject.AddComponent<Toggle>();
+        toggle.TargetGraphic = track;
+        toggle.Checkmark = on;
+        toggle.IsOn = isOn;
+        return toggle;
+    }
+
     public static Slider Slider(RectTransform rect, float value)
     {
         Image(rect, UiPalette.Track, PanelTexture, raycastTarget: true);
