@@ -32,6 +32,23 @@ public abstract class ConfirmDialog<T> : CanvasWindow<T> where T : ConfirmDialog
         SetButton(Button_A, Text_A, msgA, a, ref actionA);
         SetButton(Button_B, Text_B, msgB, b, ref actionB);
         SetButton(Button_C, Text_C, msgC, c, ref actionC);
+        CentreButtons();
+    }
+
+    /// <summary>Distance between the middles of two neighbouring buttons, as a share of the panel's width.</summary>
+    public const float ButtonSpacing = 0.31f;
+
+    /// <summary>Stands the buttons in use in the middle of their row, so one or two never crowd to the left.</summary>
+    private void CentreButtons()
+    {
+        Button?[] all = [Button_A, Button_B, Button_C];
+        var shown = all.Where(b => b is not null && b.GameObject.ActiveSelf).Select(b => (RectTransform)b!.Transform).ToList();
+        for (int i = 0; i < shown.Count; i++)
+        {
+            float x = 0.5f + (i - (shown.Count - 1) / 2f) * ButtonSpacing;
+            shown[i].AnchorMin = shown[i].AnchorMin with { X = x };
+            shown[i].AnchorMax = shown[i].AnchorMax with { X = x };
+        }
     }
 
     private static void SetButton(Button? button, Text? label, string? msg, Action? action, ref Action? stored)

@@ -89,7 +89,7 @@ public static class WindowFrames
         Color[] colors = [UiPalette.ButtonAlt, UiPalette.Button, UiPalette.ButtonDanger];
         for (int i = 0; i < 3; i++)
         {
-            var rect = UiFactory.At("Button_" + (char)('A' + i), panel, new Vector2(0.19f + 0.31f * i, 0.18f), new Vector2(128f, 60f));
+            var rect = UiFactory.At("Button_" + (char)('A' + i), panel, new Vector2(0.5f + (i - 1) * ConfirmDialog<T>.ButtonSpacing, 0.18f), new Vector2(128f, 60f));
             buttons[i] = UiFactory.Button(rect, "", colors[i]);
             labels[i] = buttons[i].GetComponentInChildren<Text>()!;
         }
