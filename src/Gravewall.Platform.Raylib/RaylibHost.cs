@@ -45,6 +45,8 @@ public sealed class RaylibHost : GameHost
         var font = new GlyphFont(FontFile.FindHangul(), Engine.Log);
         var painter = new DrawListPainter(font);
         Engine.TextMeasurer = font;
+        var clipboard = Engine.Clipboard;
+        Engine.Clipboard = new RaylibClipboard();
         var audio = RaylibAudio.TryStart(Engine);
         try
         {
@@ -73,6 +75,7 @@ public sealed class RaylibHost : GameHost
         {
             audio?.Dispose();
             Engine.TextMeasurer = new ApproximateTextMeasurer();
+            Engine.Clipboard = clipboard;
             painter.Dispose();
             font.Dispose();
             RL.CloseWindow();

@@ -82,8 +82,11 @@ public abstract class CanvasWindow<T> : SingletonComponent<T>, IWindow where T :
         animator?.Play(DM.strOpen, 0, 0f);
     }
 
-    /// <summary>The open/close pattern's hide: "Close", and the base hide half a second of real time later.</summary>
-    protected void HideAnimated(Animator? animator)
+    /// <summary>
+    /// The open/close pattern's hide: "Close", and the base hide half a second of real time later, followed
+    /// by <paramref name="afterDelayedHide"/> when given. A window already off is hidden at once.
+    /// </summary>
+    protected void HideAnimated(Animator? animator, Action? afterDelayedHide = null)
     {
         if (!GameObject.ActiveSelf || animator is null)
         {
@@ -91,6 +94,10 @@ public abstract class CanvasWindow<T> : SingletonComponent<T>, IWindow where T :
             return;
         }
         animator.Play(DM.strClose, 0, 0f);
-        InvokeUnScaledTime(CloseDelay, HideBase);
+        InvokeUnScaledTime(CloseDelay, afterDelayedHide is null ? HideBase : () =>
+        {
+            HideBase();
+            afterDelayedHide();
+        });
     }
 }
