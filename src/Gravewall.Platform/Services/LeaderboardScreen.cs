@@ -93,7 +93,7 @@ public sealed class LeaderboardScreen : Behaviour
                 Columns(row, [(i + 1).ToString(CultureInfo.InvariantCulture), s.Player, s.Score.ToString(CultureInfo.InvariantCulture),
                     s.Date.ToString("yyyy-MM-dd", CultureInfo.InvariantCulture)], Ink, 21f);
                 if (isBest)
-                    Label(Node("Best", row, new Vector2(0.5f, 0f), new Vector2(0.64f, 1f)), korean ? "내 최고" : "My best", 15f, Accent, TextAlign.MiddleCenter);
+                    Label(Node("Best", row, new Vector2(0.4f, 0f), new Vector2(0.55f, 1f)), korean ? "내 최고" : "My best", 15f, Accent, TextAlign.MiddleCenter);
             }
         }
         screen.MarkedBest = marked;
@@ -121,10 +121,10 @@ public sealed class LeaderboardScreen : Behaviour
     /// <summary>Where rank, player, score and date stand in a row; the gap between player and score holds the best mark.</summary>
     private static readonly (float From, float To, TextAlign Align)[] ColumnSpans =
     [
-        (0.02f, 0.12f, TextAlign.MiddleCenter),
-        (0.12f, 0.5f, TextAlign.MiddleLeft),
-        (0.64f, 0.78f, TextAlign.MiddleRight),
-        (0.78f, 0.98f, TextAlign.MiddleRight),
+        (0.01f, 0.09f, TextAlign.MiddleCenter),
+        (0.11f, 0.4f, TextAlign.MiddleLeft),
+        (0.55f, 0.67f, TextAlign.MiddleRight),
+        (0.7f, 0.97f, TextAlign.MiddleRight),
     ];
 
     private static void Columns(RectTransform row, string[] cells, Color ink, float size)

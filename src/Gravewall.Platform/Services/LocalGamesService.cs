@@ -8,6 +8,9 @@ namespace Gravewall.Platform;
 /// </summary>
 public sealed class LocalGamesService : IGamesService
 {
+    /// <summary>The store entry that holds every leaderboard, apart from the game's own record.</summary>
+    public const string StoreKey = "GamesService.Scores";
+
     private readonly Engine engine;
     private readonly LocalScoreBook book;
     private readonly User user;
@@ -27,6 +30,9 @@ public sealed class LocalGamesService : IGamesService
     public bool HasInstance => instance is not null;
 
     public IGamesUser LocalUser => user;
+
+    /// <summary>Every leaderboard the service keeps, each best first.</summary>
+    public SortedDictionary<string, List<LeaderboardScore>> KeptScores() => book.Load();
 
     public GamesServiceConfiguration BuildDefaultConfiguration() => GamesServiceConfiguration.Default;
 

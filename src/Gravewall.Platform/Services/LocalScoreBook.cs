@@ -13,7 +13,7 @@ public sealed record LeaderboardScore(string Player, long Score, DateTime Date);
 /// </summary>
 internal sealed class LocalScoreBook
 {
-    public const string StoreKey = "GamesService.Scores";
+    public const string StoreKey = LocalGamesService.StoreKey;
 
     /// <summary>Where unreadable scores are put aside, so a damaged entry is never silently overwritten.</summary>
     public const string DamagedStoreKey = StoreKey + ".damaged";

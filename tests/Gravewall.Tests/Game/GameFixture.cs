@@ -8,10 +8,12 @@ namespace Gravewall.Tests.Game;
 /// </summary>
 internal sealed class GameFixture
 {
-    public GameFixture(int seed = 7, IKeyValueStore? store = null)
+    /// <param name="debugLog">Keep the debug log on, which the game switches off when it wakes, to read its lines.</param>
+    public GameFixture(int seed = 7, IKeyValueStore? store = null, bool offline = false, bool debugLog = false)
     {
-        Host = new HeadlessHost(new HeadlessOptions { Seed = seed, Store = store });
+        Host = new HeadlessHost(new HeadlessOptions { Seed = seed, Store = store, Offline = offline });
         GameStartup.LoadInto(Host);
+        Host.Engine.Log.InfoEnabled = debugLog;
         Assert.True(Host.StepUntil(() => GM.inst.GameStep == E_GameStep.InGame && PlayerInfo.IsCanPlayerInput, 600), "the game did not start");
     }
 

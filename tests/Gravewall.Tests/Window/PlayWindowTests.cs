@@ -7,12 +7,14 @@ namespace Gravewall.Tests.Window;
 public class PlayWindowTests
 {
     /// <summary>Runs the game in its window, lets <paramref name="script"/> drive each frame, and shoots frame <paramref name="frames"/>.</summary>
-    internal static Screenshot Play(int frames, Action<RaylibHost, int> script, string? keep = null)
+    internal static Screenshot Play(int frames, Action<RaylibHost, int> script, string? keep = null,
+        SystemLanguage? language = null, IKeyValueStore? store = null)
     {
         string path = keep ?? Path.Combine(Path.GetTempPath(), $"gravewall-{Guid.NewGuid():N}.png");
         var host = new RaylibHost(new RaylibHostOptions
         {
-            Store = new MemoryKeyValueStore(),
+            Store = store ?? new MemoryKeyValueStore(),
+            Language = language,
             Log = new Log((_, _) => { }, rethrowExceptions: true),
             Seed = 7,
             MaxFrames = frames,
