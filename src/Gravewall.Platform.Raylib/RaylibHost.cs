@@ -45,6 +45,8 @@ public sealed class RaylibHost : GameHost
         var font = new GlyphFont(FontFile.FindHangul(), Engine.Log);
         var painter = new DrawListPainter(font);
         Engine.TextMeasurer = font;
+        var clipboard = Engine.Clipboard;
+        Engine.Clipboard = new RaylibClipboard();
         var audio = RaylibAudio.TryStart(Engine);
         var signals = new CloseSignals(Engine);
         try
@@ -78,6 +80,7 @@ public sealed class RaylibHost : GameHost
             signals.Dispose();
             audio?.Dispose();
             Engine.TextMeasurer = new ApproximateTextMeasurer();
+            Engine.Clipboard = clipboard;
             painter.Dispose();
             font.Dispose();
             RL.CloseWindow();

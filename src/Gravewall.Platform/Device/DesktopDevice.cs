@@ -67,10 +67,7 @@ public sealed class DesktopDevice : IDevice
         }
         try
         {
-            // The address travels as one argument to the opener, never through a shell.
-            var start = new ProcessStartInfo(Opener()) { UseShellExecute = false };
-            start.ArgumentList.Add(uri!.AbsoluteUri);
-            using var _ = Process.Start(start);
+            using var _ = Process.Start(OpenerStart(uri!));
             return true;
         }
         catch (Exception e) when (e is System.ComponentModel.Win32Exception or InvalidOperationException)
@@ -78,6 +75,14 @@ public sealed class DesktopDevice : IDevice
             log.Warning($"could not open '{uri!.AbsoluteUri}': {e.Message}");
             return false;
         }
+    }
+
+    /// <summary>The address travels as one argument to the system's opener, never through a shell.</summary>
+    internal static ProcessStartInfo OpenerStart(Uri uri)
+    {
+        var start = new ProcessStartInfo(Opener()) { UseShellExecute = false };
+        start.ArgumentList.Add(uri.AbsoluteUri);
+        return start;
     }
 
     private static string Opener() =>

@@ -30,6 +30,18 @@ public sealed class Engine
 
     /// <summary>Plays audio sources; silent until a backend with sound replaces it.</summary>
     public IAudioOutput Audio { get; set; } = new SilentAudioOutput();
+
+    /// <summary>Sign-in and leaderboards: the local games service unless a host brings another.</summary>
+    public IGamesService GamesService { get; set; }
+
+    /// <summary>HTTP GET requests; none is sent unless the game asks for one.</summary>
+    public IWebClient Web { get; set; } = new HttpWebClient();
+
+    /// <summary>The bridge to Android's own classes; there is none off Android.</summary>
+    public IAndroidBridge? AndroidBridge { get; set; }
+
+    /// <summary>The system clipboard; a kept text until the window backend puts the real one here.</summary>
+    public IClipboard Clipboard { get; set; } = new MemoryClipboard();
     internal RoutineScheduler Routines { get; }
     internal DelayedCalls Delayed { get; }
     internal EngineLocals Locals { get; } = new();
@@ -60,6 +72,7 @@ public sealed class Engine
         Screen = services.Screen;
         Routines = new RoutineScheduler(this);
         Delayed = new DelayedCalls(this);
+        GamesService = new LocalGamesService(this);
         MakeCurrent();
     }
 

@@ -26,6 +26,12 @@ public static class GameScene
         dm.STR_OtherGameAddress = settings.DeveloperStoreAddress;
         SoundBuilder.Build();
         new GameObject("AdsManager").AddComponent<AdsManager>();
+        new GameObject("GooglePlayManager").AddComponent<GooglePlayManager>();
+        GPGSIds.Fill(settings);
+        var webLeaderboard = new GameObject("WebLeaderboard").AddComponent<WebLeaderboard>();
+        webLeaderboard.serviceAddress = settings.WebLeaderboardAddress;
+        webLeaderboard.publicCode = settings.WebLeaderboardPublicCode;
+        gm.webLeaderBoard = webLeaderboard;
         new GameObject("EventSystem").AddComponent<EventSystem>();
         BuildTemplates();
 
@@ -84,6 +90,9 @@ public static class GameScene
         (nameof(Canvas_Fade), FadeLayout.Build),
         (nameof(Canvas_Lobby), LobbyLayout.Build),
         (nameof(Canvas_Quit), QuitLayout.Build),
+        (nameof(Canvas_StageSelect), StageSelectLayout.Build),
+        (nameof(Canvas_StageClear), StageClearLayout.Build),
+        (nameof(Canvas_LeaderBoard), LeaderBoardLayout.Build),
     ];
 
     /// <summary>The UI root with one canvas per window; which draws over which is the windows' own sort order.</summary>

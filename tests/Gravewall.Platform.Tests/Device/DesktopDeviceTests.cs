@@ -38,4 +38,19 @@ public sealed class DesktopDeviceTests
 
         Assert.Single(lines, line => line.StartsWith("warning:") && line.Contains("file:///etc/passwd"));
     }
+
+    [Fact]
+    public void An_address_reaches_the_opener_as_one_argument_and_never_through_a_shell()
+    {
+        Assert.True(WebAddress.IsOpenable("https://example.com/a b;rm -rf ~ $(id) 'x' \"y\" | z", out var uri));
+
+        var start = DesktopDevice.OpenerStart(uri!);
+
+        Assert.False(start.UseShellExecute);
+        Assert.Equal("", start.Arguments);
+        var argument = Assert.Single(start.ArgumentList);
+        Assert.Equal(uri!.AbsoluteUri, argument);
+        Assert.DoesNotContain(' ', argument);
+        Assert.DoesNotContain('"', argument);
+    }
 }

@@ -9,10 +9,13 @@ namespace Gravewall.Tests.Game;
 /// </summary>
 internal sealed class GameFixture
 {
-    public GameFixture(int seed = 7, IKeyValueStore? store = null, SystemLanguage language = SystemLanguage.English, bool play = true)
+    /// <param name="debugLog">Keep the debug log on, which the game switches off when it wakes, to read its lines.</param>
+    public GameFixture(int seed = 7, IKeyValueStore? store = null, SystemLanguage language = SystemLanguage.English, bool play = true,
+        bool offline = false, bool debugLog = false)
     {
-        Host = new HeadlessHost(new HeadlessOptions { Seed = seed, Store = store, Language = language });
+        Host = new HeadlessHost(new HeadlessOptions { Seed = seed, Store = store, Language = language, Offline = offline });
         GameStartup.LoadInto(Host);
+        Host.Engine.Log.InfoEnabled = debugLog;
         AwaitLobby();
         if (!play)
             return;

@@ -42,10 +42,13 @@ public class GameOverPanelTests
         Assert.InRange(rating, 70, 130);
 
         // Whichever is offered asks the game manager for its page.
-        game.Host.Engine.Log.InfoEnabled = true;
-        var offered = panel.BTN_Assetment!.GameObject.ActiveSelf ? panel.BTN_Assetment : panel.BTN_LeaderBoard!;
-        game.Host.Tap(offered);
-        Assert.Contains(game.Host.LogLines, line => line is "leaderboard: show" || line == "open page: " + DM.inst.STR_AssetmentAddress);
+        bool rateOffered = panel.BTN_Assetment!.GameObject.ActiveSelf;
+        game.Host.Tap(rateOffered ? panel.BTN_Assetment : panel.BTN_LeaderBoard!);
+        game.Host.StepSeconds(2f);
+        if (rateOffered)
+            Assert.Equal([DM.inst.STR_AssetmentAddress], game.Host.Device.OpenedUrls);
+        else
+            Assert.NotNull(EngineObject.FindFirstObjectByType<LeaderboardScreen>());
     }
 
     [Fact]

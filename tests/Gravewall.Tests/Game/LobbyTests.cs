@@ -174,45 +174,35 @@ public class LobbyTests
     }
 
     [Theory]
-    [InlineData("BTN_LeaderBoard_Google", "leaderboard: show")]
-    [InlineData("BTN_ShareAvata", "share: {store}")]
-    [InlineData("BTN_Twitter", "open page: {twitter}")]
-    [InlineData("BTN_FaceBook", "open page: {facebook}")]
-    [InlineData("BTN_Assetment", "open page: {store}")]
+    [InlineData("BTN_LeaderBoard_Google", "screen")]
+    [InlineData("BTN_ShareAvata", "clipboard: {store}")]
+    [InlineData("BTN_Twitter", "page: {twitter}")]
+    [InlineData("BTN_FaceBook", "page: {facebook}")]
+    [InlineData("BTN_Assetment", "page: {store}")]
     [InlineData("Button_AD", null)]
     [InlineData("Button_LeftTurn", null)]
     [InlineData("Button_RightTurn", null)]
-    public void A_lobby_button_asks_for_its_service_and_clicks_and_none_leaves_the_lobby(string name, string? request)
+    public void A_lobby_button_asks_for_its_service_and_clicks_and_none_leaves_the_lobby(string name, string? effect)
     {
         var game = new GameFixture(store: GameFixture.ReturningPlayer(), play: false);
-        game.Host.Engine.Log.InfoEnabled = true;
-        int linesBefore = game.Host.LogLines.Count;
         var button = Canvas_Lobby.inst.GetComponentsInChildren<Button>().Single(b => b.GameObject.Name == name);
 
         game.Host.Tap(button);
         // The selector's arrows have no listener: no click, and the game type stays.
         Assert.Equal(!name.EndsWith("Turn", StringComparison.Ordinal), Clicked());
-        game.Host.Step(10);
+        game.Host.StepSeconds(2f);
 
-        var lines = game.Host.LogLines.Skip(linesBefore).ToList();
-        if (request is null)
-            Assert.Empty(lines);
-        else
-        {
-            var settings = BuildSettings.Load();
-            string expected = request.Replace("{store}", settings.GameStoreAddress).Replace("{twitter}", settings.TwitterAddress)
-                .Replace("{facebook}", settings.FaceBookAddress);
-            if (expected.StartsWith(OpenPage, StringComparison.Ordinal))
-                Assert.Equal([expected[OpenPage.Length..]], game.Host.Device.OpenedUrls);
-            else
-                Assert.Contains(expected, lines);
-        }
+        var settings = BuildSettings.Load();
+        string expected = (effect ?? "").Replace("{store}", settings.GameStoreAddress).Replace("{twitter}", settings.TwitterAddress)
+            .Replace("{facebook}", settings.FaceBookAddress);
+        // What the button asked of the outside: a page opened, the clipboard filled, the leaderboard screen shown.
+        Assert.Equal(expected.StartsWith("page: ", StringComparison.Ordinal) ? [expected["page: ".Length..]] : [], game.Host.Device.OpenedUrls);
+        Assert.Equal(expected.StartsWith("clipboard: ", StringComparison.Ordinal), ((MemoryClipboard)game.Host.Engine.Clipboard).Text.Contains(settings.GameStoreAddress));
+        Assert.Equal(expected == "screen", EngineObject.FindFirstObjectByType<LeaderboardScreen>() is not null);
         Assert.Equal(E_GameType.Classic, game.Player.gameType);
         Assert.Equal(E_GameStep.Lobby, game.Gm.GameStep);
         Assert.True(Canvas_Lobby.inst.isShow);
     }
-
-    private const string OpenPage = "open page: ";
 
     private static bool Clicked() =>
         new[] { SM.inst.sfxAudioSource!, SM.inst.sfxAudioSource2! }.Any(c => c.IsPlaying && c.Clip == SM.inst.sfxBtnClick);

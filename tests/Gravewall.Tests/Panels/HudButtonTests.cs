@@ -61,19 +61,24 @@ public class HudButtonTests
     }
 
     [Theory]
-    [InlineData(1, false, new[] { "leaderboard: best step 1", "leaderboard: show" })]
-    [InlineData(5, false, new[] { "leaderboard: show" })]
-    [InlineData(5, true, new[] { "leaderboard: best step 5", "leaderboard: show" })]
-    public void The_leaderboard_button_hands_in_a_best_step_first_and_then_opens_the_board(int best, bool pending, string[] lines)
+    [InlineData(5, false)]
+    [InlineData(5, true)]
+    public void The_leaderboard_button_hands_in_a_waiting_best_step_first_and_then_opens_the_board(int best, bool pending)
     {
         var g = new PanelGame();
         g.Player.bestStep = best;
         g.Player.isNeedLeaderBoardUpdate = pending;
-        g.Host.Engine.Log.InfoEnabled = true;
-        int before = g.Host.LogLines.Count;
+        g.Host.StepSeconds(2f);
+        var reportedBefore = Reported(g);
 
         g.Press(Hud.Button_LeaderBoard_Google);
-        g.Host.StepSeconds(GM.LeaderBoardSubmitWait + 0.05f);
-        Assert.Equal(lines, g.Host.LogLines.Skip(before).Where(l => l.StartsWith("leaderboard", StringComparison.Ordinal)));
+        g.Host.StepSeconds(2f);
+
+        Assert.Equal(pending, Reported(g).Contains(best) && !reportedBefore.Contains(best));
+        Assert.False(g.Player.isNeedLeaderBoardUpdate);
+        Assert.NotNull(EngineObject.FindFirstObjectByType<LeaderboardScreen>());
     }
+
+    private static List<long> Reported(PanelGame g) =>
+        ((LocalGamesService)g.Host.Engine.GamesService).KeptScores().SelectMany(board => board.Value).Select(s => s.Score).ToList();
 }

@@ -14,9 +14,10 @@ public class PlayWindowTests
     /// Runs the game in its window for a player past the first launch, presses Play in the lobby, then
     /// lets <paramref name="script"/> drive each frame of the game and shoots its frame <paramref name="frames"/>.
     /// </summary>
-    internal static Screenshot Play(string shot, int frames, Action<RaylibHost, int> script, SystemLanguage language = SystemLanguage.English)
+    internal static Screenshot Play(string shot, int frames, Action<RaylibHost, int> script, SystemLanguage language = SystemLanguage.English,
+        IKeyValueStore? store = null)
     {
-        var screenshot = Run(shot, frames + LobbyFrames, GameFixture.ReturningPlayer(), (host, frame) =>
+        var screenshot = Run(shot, frames + LobbyFrames, store ?? GameFixture.ReturningPlayer(), (host, frame) =>
         {
             if (frame > LobbyFrames)
                 script(host, frame - LobbyFrames);
