@@ -38,6 +38,7 @@ public static class GameScene
         WallsBuilder.Build();
         BallHomeBuilder.Build();
         BuildWindows();
+        FrameCounterBuilder.Build();
         return root;
     }
 
