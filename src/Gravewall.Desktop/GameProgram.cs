@@ -56,7 +56,7 @@ public static class GameProgram
             EchoLog = true,
             Offline = options.Offline,
         });
-        GameStartup.LoadInto(host, options.Scene, options.Demo, options.OpenWindow);
+        GameStartup.LoadInto(host, options.Scene, options.Demo, options.OpenWindow, options.ShowFrameRate);
         using var signals = new CloseSignals(host.Engine);
         if (options.Turns is { } turns)
             return RunDemoTurns(host, turns, stdout, stderr);
@@ -93,7 +93,7 @@ public static class GameProgram
             ScreenshotPath = options.Screenshot,
             Offline = options.Offline,
         });
-        GameStartup.LoadInto(host, options.Scene, options.Demo, options.OpenWindow);
+        GameStartup.LoadInto(host, options.Scene, options.Demo, options.OpenWindow, options.ShowFrameRate);
         return host.Run() ? ExitOk : ExitNoWindow;
     }
 }

@@ -27,6 +27,7 @@ public sealed record LaunchOptions
           --screenshot FILE  write a PNG of the window at frame N (--frames, default 5), then stop
           --offline          the device reports no internet: ads, the leaderboard and sharing fail
           --open NAME        open the window NAME after start-up (for example Canvas_Pause)
+          --fps              show the frame-rate overlay from the start (F3 shows or hides it)
 
         """;
 
@@ -44,6 +45,7 @@ public sealed record LaunchOptions
     public int? Turns { get; init; }
     public string? OpenWindow { get; init; }
     public bool Offline { get; init; }
+    public bool ShowFrameRate { get; init; }
 
     public static readonly string[] Scenes = [GameScene.Name, GalleryScene.Name];
 
@@ -63,6 +65,7 @@ public sealed record LaunchOptions
                 "--lang" => options with { Language = ParseLanguage(arg, ValueOf(args, ref i)) },
                 "--demo" => options with { Demo = true },
                 "--offline" => options with { Offline = true },
+                "--fps" => options with { ShowFrameRate = true },
                 "--turns" => options with { Turns = ParsePositive(arg, ValueOf(args, ref i)) },
                 "--scene" => options with { Scene = ParseScene(arg, ValueOf(args, ref i)) },
                 "--screenshot" => options with { Screenshot = ParsePath(arg, ValueOf(args, ref i)) },

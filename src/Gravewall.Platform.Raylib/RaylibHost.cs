@@ -116,9 +116,15 @@ public sealed class RaylibHost : GameHost
             input.Enqueue(new PointerEvent(PointerPhase.Move, point));
         if (RL.IsMouseButtonReleased(MouseButton.Left))
             input.Enqueue(new PointerEvent(PointerPhase.Up, point));
-        if (RL.IsKeyPressed(KeyboardKey.Escape))
-            input.EnqueueKey(Key.Escape, down: true);
-        if (RL.IsKeyReleased(KeyboardKey.Escape))
-            input.EnqueueKey(Key.Escape, down: false);
+        foreach (var (raylibKey, key) in MappedKeys)
+        {
+            if (RL.IsKeyPressed(raylibKey))
+                input.EnqueueKey(key, down: true);
+            if (RL.IsKeyReleased(raylibKey))
+                input.EnqueueKey(key, down: false);
+        }
     }
+
+    /// <summary>The keyboard keys the engine hears about; the rest of the keyboard is not the game's.</summary>
+    private static readonly (KeyboardKey Raylib, Key Key)[] MappedKeys = [(KeyboardKey.Escape, Key.Escape), (KeyboardKey.F3, Key.F3)];
 }

@@ -8,7 +8,9 @@ public static class GameStartup
     /// <summary>The game's name: the window's title and its folder in the user's data folder.</summary>
     public const string GameName = "Gravewall";
 
-    public static void LoadInto(GameHost host, string sceneName = GameScene.Name, bool demo = false, string? openWindow = null)
+    /// <param name="showFrameRate">Show the frame-rate overlay from the start instead of waiting for F3.</param>
+    public static void LoadInto(GameHost host, string sceneName = GameScene.Name, bool demo = false, string? openWindow = null,
+        bool showFrameRate = false)
     {
         ConfigureEngine(host.Engine);
         var scene = host.Engine.Scene;
@@ -19,6 +21,8 @@ public static class GameStartup
             new GameObject("Demo").AddComponent<DemoPlayer>();
         if (openWindow is not null)
             new GameObject("WindowOpener").AddComponent<WindowOpener>().windowName = openWindow;
+        if (showFrameRate)
+            OrnFrameCounter.inst?.SetShown(true);
     }
 
     /// <summary>The project-wide settings a scene file would assume: layer names and which layers meet.</summary>

@@ -30,11 +30,13 @@ public class GameProgramTests
     [Fact]
     public void Options_parse_into_their_values()
     {
-        var options = LaunchOptions.Parse(["--headless", "--seed", "-4", "--frames", "120", "--data-dir", "saves", "--lang", "KO", "--demo", "--turns", "9", "--offline"]);
+        var options = LaunchOptions.Parse(["--headless", "--seed", "-4", "--frames", "120", "--data-dir", "saves", "--lang", "KO", "--demo", "--turns", "9", "--offline", "--fps"]);
 
         Assert.True(options.Headless);
         Assert.True(options.Demo);
         Assert.True(options.Offline);
+        Assert.True(options.ShowFrameRate);
+        Assert.False(LaunchOptions.Parse([]).ShowFrameRate);
         Assert.Equal(9, options.Turns);
         Assert.Equal(Gravewall.Platform.SystemLanguage.Korean, options.Language);
         Assert.Equal(-4, options.Seed);
@@ -47,7 +49,7 @@ public class GameProgramTests
     {
         var stdout = new StringWriter();
         Assert.Equal(GameProgram.ExitOk, GameProgram.Run(["--help"], stdout, new StringWriter()));
-        foreach (var option in new[] { "--help", "--headless", "--seed", "--frames", "--data-dir", "--lang", "--demo", "--turns", "--scene", "--screenshot", "--open", "--offline" })
+        foreach (var option in new[] { "--help", "--headless", "--seed", "--frames", "--data-dir", "--lang", "--demo", "--turns", "--scene", "--screenshot", "--open", "--offline", "--fps" })
             Assert.Contains(option, stdout.ToString());
     }
 

@@ -59,4 +59,26 @@ public sealed class RandomSource
 
     /// <summary>A float in [0, 1], both ends included.</summary>
     public float Value => (NextUInt() & 0x7FFFFF) / (float)0x7FFFFF;
+
+    /// <summary>A point inside the sphere of radius 1 (its surface included), evenly spread.</summary>
+    public Vector3 InsideUnitSphere()
+    {
+        while (true)
+        {
+            var p = new Vector3(Range(-1f, 1f), Range(-1f, 1f), Range(-1f, 1f));
+            if (p.LengthSquared() <= 1f)
+                return p;
+        }
+    }
+
+    /// <summary>A point inside the circle of radius 1 (its rim included), evenly spread.</summary>
+    public Vector2 InsideUnitCircle()
+    {
+        while (true)
+        {
+            var p = new Vector2(Range(-1f, 1f), Range(-1f, 1f));
+            if (p.LengthSquared() <= 1f)
+                return p;
+        }
+    }
 }

@@ -7,6 +7,7 @@ public enum Key
     Space,
     Backspace,
     F1,
+    F3,
 }
 
 public enum PointerPhase

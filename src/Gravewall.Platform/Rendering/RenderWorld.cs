@@ -15,6 +15,13 @@ public interface ICameraDrawable
     void DrawInCamera(in CameraView view, DrawList list);
 }
 
+/// <summary>Something that paints one camera's background, after its clear and before its renderers.</summary>
+public interface ICameraBackground
+{
+    Camera? DrawCamera { get; }
+    void DrawBackground(in CameraView view, DrawList list);
+}
+
 /// <summary>What is live and drawable in one engine, and the frame's drawing in camera order.</summary>
 public sealed class RenderWorld
 {
@@ -23,6 +30,7 @@ public sealed class RenderWorld
     private readonly List<Camera> cameras = new();
     private readonly List<IOverlayDrawable> overlays = new();
     private readonly List<ICameraDrawable> inCamera = new();
+    private readonly List<ICameraBackground> backgrounds = new();
     private readonly List<(Renderer Renderer, float Depth, int Index)> visible = new();
     private readonly List<ICameraDrawable> cameraDrawables = new();
 
@@ -42,8 +50,10 @@ public sealed class RenderWorld
     public void Remove(IOverlayDrawable d) => overlays.Remove(d);
     public void Add(ICameraDrawable d) => inCamera.Add(d);
     public void Remove(ICameraDrawable d) => inCamera.Remove(d);
+    public void Add(ICameraBackground b) => backgrounds.Add(b);
+    public void Remove(ICameraBackground b) => backgrounds.Remove(b);
 
-    /// <summary>Builds this frame's draw list: cameras by depth, each with its renderers far to near, then overlays.</summary>
+    /// <summary>Builds this frame's draw list: cameras by depth, each with its background and its renderers far to near, then overlays.</summary>
     public DrawList BuildFrame()
     {
         var list = DrawList;
@@ -57,6 +67,9 @@ public sealed class RenderWorld
             var view = new CameraView(camera, width, height);
             if (camera.ClearColor is { } clear)
                 list.Clear(clear);
+            foreach (var background in backgrounds)
+                if (background.DrawCamera == camera)
+                    background.DrawBackground(view, list);
             DrawRenderers(view, list);
             DrawCameraDrawables(view, list);
         }

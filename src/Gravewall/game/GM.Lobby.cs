@@ -30,6 +30,7 @@ public sealed partial class GM
         BallHome.inst.GameObject.SetActive(false);
         gameStep = E_GameStep.Lobby;
         Time.TimeScale = 1f;
+        SwitchCameraDecorations(false);
         Boarder.inst.Clear();
         Boarder.inst.GameObject.SetActive(false);
         CanvasRoot.InvokeHideAll();

@@ -85,6 +85,7 @@ public sealed partial class GM
         AdsManager.inst.ShowBanner();
         SM.inst.PlayBgm(SM.inst.bgmPlayBackgroudMusic1, true);
         Time.TimeScale = 1f;
+        SwitchCameraDecorations(true);
         CanvasRoot.InvokeHideAll();
         Canvas_TouchMask.inst.Show();
         Canvas_InGame.inst.Show(pInfo.gameType);
@@ -114,6 +115,19 @@ public sealed partial class GM
             if (Input.GetKeyDown(Key.Escape) && BackKeyOpensGameMenu())
                 Canvas_InGame.inst.OnButton_Back();
         }
+    }
+
+    /// <summary>The camera's sky and its own particles show in play only; the lobby keeps a plain backdrop.</summary>
+    private void SwitchCameraDecorations(bool on)
+    {
+        if (mainCamCon is null)
+            return;
+        if (mainCamCon.skyBackground is { } sky)
+            sky.Enabled = on;
+        if (on)
+            mainCamCon.TurnOnSelfParticle();
+        else
+            mainCamCon.TurnOffSelfParticle();
     }
 
     private bool BackKeyOpensGameMenu() =>

@@ -38,6 +38,9 @@ public sealed partial class GM : SingletonComponent<GM>
     public bool IsDragged { get; set; }
     public bool newCombineBest;
 
+    /// <summary>Bursts for where the player touches; nothing builds this pool, so the game shows none.</summary>
+    public PoolSystem<TouchEffect>? poolTouchEffect;
+
     public E_GameStep GameStep => gameStep;
 
     /// <summary>The impact-effect pools by the number a ball draws: 0 blue, 1 green, 2 modular, 3 purple, 4 red, 5 yellow.</summary>

@@ -90,7 +90,7 @@ public sealed class CoinMovement : Behaviour
         var d = gm.uiCamCon!.WorldToViewportPoint(destTarget.Position);
         while (true)
         {
-            c = SmoothDamp(c, d, ref currentVelocity, TraceSmoothTime, Time.DeltaTime);
+            c = Smoothing.SmoothDamp(c, d, ref currentVelocity, TraceSmoothTime, Time.DeltaTime);
             var w = mainCam.ViewportToWorldPoint(c);
             Transform.Position = new Vector3(w.X, Transform.Position.Y, w.Z);
             if ((c - d).LengthSquared() < TraceArriveSquaredDistance)
@@ -103,25 +103,5 @@ public sealed class CoinMovement : Behaviour
             }
             yield return null;
         }
-    }
-
-    /// <summary>A critically damped spring towards <paramref name="target"/>, with no speed cap, that never overshoots.</summary>
-    private static Vector3 SmoothDamp(Vector3 current, Vector3 target, ref Vector3 velocity, float smoothTime, float deltaTime)
-    {
-        if (deltaTime <= 0f)
-            return current;
-        float omega = 2f / MathF.Max(0.0001f, smoothTime);
-        float x = omega * deltaTime;
-        float decay = 1f / (1f + x + 0.48f * x * x + 0.235f * x * x * x);
-        var change = current - target;
-        var temp = (velocity + omega * change) * deltaTime;
-        velocity = (velocity - omega * temp) * decay;
-        var output = target + (change + temp) * decay;
-        if (Vector3.Dot(target - current, output - target) > 0f)
-        {
-            velocity = Vector3.Zero;
-            return target;
-        }
-        return output;
     }
 }

@@ -44,6 +44,7 @@ public static class GameScene
         WallsBuilder.Build();
         BallHomeBuilder.Build();
         BuildWindows(settings);
+        FrameCounterBuilder.Build();
         return root;
     }
 

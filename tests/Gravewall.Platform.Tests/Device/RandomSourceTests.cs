@@ -76,4 +76,22 @@ public sealed class RandomSourceTests
         host.Engine.Random.Reseed(9);
         Assert.Equal(values[0], EngineRandom.Value);
     }
+
+    [Fact]
+    public void Points_in_the_unit_sphere_and_circle_stay_inside_and_reach_every_side_out_to_the_rim()
+    {
+        var random = new RandomSource(11);
+        var sphere = Enumerable.Range(0, 4000).Select(_ => random.InsideUnitSphere()).ToList();
+        var circle = Enumerable.Range(0, 4000).Select(_ => random.InsideUnitCircle()).ToList();
+
+        Assert.All(sphere, p => Assert.True(p.LengthSquared() <= 1f));
+        Assert.All(circle, p => Assert.True(p.LengthSquared() <= 1f));
+        // Evenly spread: a sphere holds half its volume beyond 0.79 of its radius, a disc half its area beyond 0.71.
+        Assert.InRange(sphere.Count(p => p.Length() > 0.7937f), 1800, 2200);
+        Assert.InRange(circle.Count(p => p.Length() > 0.7071f), 1800, 2200);
+        foreach (int octant in Enumerable.Range(0, 8))
+            Assert.Contains(sphere, p => (p.X > 0) == ((octant & 1) != 0) && (p.Y > 0) == ((octant & 2) != 0) && (p.Z > 0) == ((octant & 4) != 0));
+        foreach (int quadrant in Enumerable.Range(0, 4))
+            Assert.Contains(circle, p => (p.X > 0) == ((quadrant & 1) != 0) && (p.Y > 0) == ((quadrant & 2) != 0));
+    }
 }

@@ -9,13 +9,15 @@ public class GameWindowTests
         MathF.Abs(a.R - b.R) < tolerance && MathF.Abs(a.G - b.G) < tolerance && MathF.Abs(a.B - b.B) < tolerance;
 
     [WindowFact]
-    public void The_window_shows_the_board_fitted_to_its_width_over_the_backdrop()
+    public void The_window_shows_the_board_fitted_to_its_width_over_the_night_sky()
     {
         var shot = PlayWindowTests.Play("board.png", 3, (_, _) => { });
 
         Assert.Equal(540, shot.Width);
         Assert.Equal(960, shot.Height);
         Assert.True(Near(shot[2, 2], CamerasBuilder.Backdrop), $"top corner is {shot[2, 2]}");
+        // Under the board the sky shows its ground mist.
+        Assert.True(Near(shot[270, 860], CamerasBuilder.Sky[0].Color), $"under the board is {shot[270, 860]}");
         // The board spans the width: a cell's middle is lawn near both side edges and in the centre.
         foreach (var x in new[] { 30, 270, 510 })
         {
