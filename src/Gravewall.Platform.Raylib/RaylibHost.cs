@@ -13,6 +13,7 @@ public sealed class RaylibHost : GameHost
 {
     private readonly RaylibHostOptions options;
     private readonly float aspect;
+    private readonly RaylibKeyboard keyboard = new();
 
     public RaylibHost(RaylibHostOptions options)
         : base(new EngineServices(options.Store, new DesktopDevice(options.Log, options.Language), options.Log,
@@ -25,12 +26,20 @@ public sealed class RaylibHost : GameHost
     /// <summary>Runs before each frame of the engine, for tools that drive a scene from outside.</summary>
     public event Action? FrameStarted;
 
+    /// <summary>Why the screenshot asked for was not written, once <see cref="Run"/> has ended; null when it was (or none was asked for).</summary>
+    public string? ScreenshotFailure { get; private set; }
+
     /// <summary>
     /// Opens the window, runs until it closes (or the frame count or a quit ends it) and closes it.
     /// False when no window could be opened, for instance without a display.
     /// </summary>
     public bool Run()
     {
+        if (DisplayProbe.WhyNoDisplay() is { } why)
+        {
+            Engine.Log.Error($"could not open a window ({why}); --headless runs without one");
+            return false;
+        }
         var flags = ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow;
         RL.SetConfigFlags(options.Uncapped ? flags : flags | ConfigFlags.VSyncHint);
         RL.SetTraceLogLevel(TraceLogLevel.Warning);
@@ -90,7 +99,11 @@ public sealed class RaylibHost : GameHost
             if (!string.IsNullOrEmpty(folder))
                 Directory.CreateDirectory(folder);
             if (!RL.ExportImage(image, path))
-                Engine.Log.Error($"could not write the screenshot '{path}'");
+                ScreenshotFailure = $"could not write the screenshot '{path}'";
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            ScreenshotFailure = $"could not write the screenshot '{path}' ({e.Message})";
         }
         finally
         {
@@ -108,9 +121,6 @@ public sealed class RaylibHost : GameHost
             input.Enqueue(new PointerEvent(PointerPhase.Move, point));
         if (RL.IsMouseButtonReleased(MouseButton.Left))
             input.Enqueue(new PointerEvent(PointerPhase.Up, point));
-        if (RL.IsKeyPressed(KeyboardKey.Escape))
-            input.EnqueueKey(Key.Escape, down: true);
-        if (RL.IsKeyReleased(KeyboardKey.Escape))
-            input.EnqueueKey(Key.Escape, down: false);
+        KeyFeed.Feed(keyboard, input);
     }
 }
