@@ -73,10 +73,10 @@ public static class GameProgram
     {
         var demo = host.Engine.Scene.FindFirst<DemoPlayer>()!;
         // Each turn has its own budget, so a run of any length is judged by its slowest turn.
-        for (int turn = 1; turn <= turns; turn++)
+        for (int done = 0; done < turns; done++)
         {
-            int played = turn;
-            if (!host.StepUntil(() => demo.HasPlayed(played), maxFrames: DemoFramesPerTurn))
+            int next = done + 1;
+            if (!host.StepUntil(() => demo.HasPlayed(next), maxFrames: DemoFramesPerTurn))
             {
                 stderr.WriteLine($"Gravewall: the demo got stuck after {demo.TurnsPlayed} of {turns} turns");
                 return ExitStuck;
