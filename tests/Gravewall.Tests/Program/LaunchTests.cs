@@ -28,39 +28,37 @@ public class LaunchTests
         }
     }
 
-    public static TheoryData<string, string> BadPaths()
-    {
-        var file = Path.Combine(Directory.CreateTempSubdirectory("gravewall-paths-").FullName, "a-file");
-        File.WriteAllText(file, "");
-        return new()
-        {
-            { "--data-dir " + file, $"option '--data-dir': the folder '{file}' cannot hold the save file: it is a file" },
-            { "--data-dir " + Path.Combine(file, "saves"), $"option '--data-dir': the folder '{Path.Combine(file, "saves")}' cannot hold the save file: it cannot be created" },
-            { "--screenshot " + Path.Combine(file, "shot.png"), $"option '--screenshot': cannot write '{Path.Combine(file, "shot.png")}'" },
-            { "--screenshot " + Path.GetDirectoryName(file), $"option '--screenshot': cannot write '{Path.GetDirectoryName(file)}': a screenshot is a .png file" },
-        };
-    }
-
+    // {file} stands for a plain file and {folder} for the folder it is in.
     [Theory]
-    [MemberData(nameof(BadPaths))]
-    public void A_path_the_game_cannot_use_exits_with_2_and_one_line_naming_it_before_anything_runs(string option, string expected)
+    [InlineData("--data-dir", "{file}", "option '--data-dir': the folder '{file}' cannot hold the save file: it is a file")]
+    [InlineData("--data-dir", "{file}/saves", "option '--data-dir': the folder '{file}/saves' cannot hold the save file: it cannot be created")]
+    [InlineData("--screenshot", "{file}/shot.png", "option '--screenshot': cannot write '{file}/shot.png'")]
+    [InlineData("--screenshot", "{folder}", "option '--screenshot': cannot write '{folder}': a screenshot is a .png file")]
+    public void A_path_the_game_cannot_use_exits_with_2_and_one_line_naming_it_before_anything_runs(string option, string path, string expected)
     {
+        var folder = Directory.CreateTempSubdirectory("gravewall-paths-").FullName;
+        var file = Path.Combine(folder, "a-file");
+        File.WriteAllText(file, "");
+        string Fill(string text) => text.Replace("{file}", file).Replace("{folder}", folder).Replace('/', Path.DirectorySeparatorChar);
         var stderr = new StringWriter();
 
-        int code = GameProgram.Run([.. option.Split(' ', 2), "--frames", "5"], new StringWriter(), stderr);
+        int code = GameProgram.Run([option, Fill(path), "--frames", "5"], new StringWriter(), stderr);
 
         Assert.Equal(GameProgram.ExitBadOptions, code);
-        Assert.Contains(expected, Assert.Single(stderr.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries)));
+        Assert.Contains(Fill(expected), Assert.Single(stderr.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries)));
+        Directory.Delete(folder, recursive: true);
     }
 
     [Fact]
-    public void A_screenshot_into_an_existing_folder_named_like_a_picture_is_refused()
+    public void A_screenshot_path_held_by_a_folder_is_refused_and_a_usable_one_is_tried_without_leaving_a_file()
     {
-        var folder = Directory.CreateTempSubdirectory("gravewall-shot-").CreateSubdirectory("shot.png").FullName;
+        var parent = Directory.CreateTempSubdirectory("gravewall-shot-");
+        var folder = parent.CreateSubdirectory("shot.png").FullName;
 
         Assert.Equal("it is a folder", LaunchPaths.WhyCannotWriteScreenshot(folder));
         Assert.Null(LaunchPaths.WhyCannotWriteScreenshot(Path.Combine(folder, "new", "shot.png")));
         Assert.Empty(Directory.GetFiles(Path.Combine(folder, "new")));
+        parent.Delete(recursive: true);
     }
 
     [Theory]
