@@ -18,6 +18,8 @@ public static class GameProgram
         try
         {
             options = LaunchOptions.Parse(args);
+            if (!options.ShowHelp)
+                LaunchPaths.Check(options);
         }
         catch (LaunchOptionsException e)
         {
@@ -32,7 +34,7 @@ public static class GameProgram
         }
         try
         {
-            return options.Headless ? RunHeadless(options, stdout, stderr) : RunWindow(options);
+            return options.Headless ? RunHeadless(options, stdout, stderr) : RunWindow(options, stderr);
         }
         catch (DataSheetException e)
         {
@@ -41,8 +43,11 @@ public static class GameProgram
         }
     }
 
-    /// <summary>Frames a demo turn may take at most before the run counts as stuck: two minutes of play.</summary>
-    public const int DemoFramesPerTurn = 60 * 120;
+    /// <summary>
+    /// Frames one demo turn may take at most before the run counts as stuck: ten minutes of play. A ball
+    /// sent almost level between the side walls can keep a volley going for over two minutes.
+    /// </summary>
+    public const int DemoFramesPerTurn = 60 * 600;
 
     private static int RunHeadless(LaunchOptions options, TextWriter stdout, TextWriter stderr)
     {
@@ -69,17 +74,22 @@ public static class GameProgram
     private static int RunDemoTurns(HeadlessHost host, int turns, TextWriter stdout, TextWriter stderr)
     {
         var demo = host.Engine.Scene.FindFirst<DemoPlayer>()!;
-        if (!host.StepUntil(() => demo.HasPlayed(turns) || host.QuitRequested, maxFrames: turns * DemoFramesPerTurn))
+        // Each turn has its own budget, so a run of any length is judged by its slowest turn.
+        for (int done = 0; done < turns && !host.QuitRequested; done++)
         {
-            stderr.WriteLine($"Gravewall: the demo got stuck after {demo.TurnsPlayed} of {turns} turns");
-            return ExitStuck;
+            int next = done + 1;
+            if (!host.StepUntil(() => demo.HasPlayed(next) || host.QuitRequested, maxFrames: DemoFramesPerTurn))
+            {
+                stderr.WriteLine($"Gravewall: the demo got stuck after {demo.TurnsPlayed} of {turns} turns");
+                return ExitStuck;
+            }
         }
         var record = GM.inst.pInfo;
         stdout.WriteLine($"turns={demo.TurnsPlayed} games={demo.Games} best={record.bestStep} coins={record.coinCount} balls={BallHome.inst.balls.Count}");
         return ExitOk;
     }
 
-    private static int RunWindow(LaunchOptions options)
+    private static int RunWindow(LaunchOptions options, TextWriter stderr)
     {
         var log = Log.ToConsole(rethrowExceptions: false);
         var host = new RaylibHost(new RaylibHostOptions
@@ -94,6 +104,13 @@ public static class GameProgram
             Offline = options.Offline,
         });
         GameStartup.LoadInto(host, options.Scene, options.Demo, options.OpenWindow, options.ShowFrameRate);
-        return host.Run() ? ExitOk : ExitNoWindow;
+        if (!host.Run())
+            return ExitNoWindow;
+        if (host.ScreenshotFailure is { } failure)
+        {
+            stderr.WriteLine($"Gravewall: option '--screenshot': {failure}");
+            return ExitBadOptions;
+        }
+        return ExitOk;
     }
 }

@@ -13,6 +13,7 @@ public sealed class RaylibHost : GameHost
 {
     private readonly RaylibHostOptions options;
     private readonly float aspect;
+    private readonly RaylibKeyboard keyboard = new();
 
     public RaylibHost(RaylibHostOptions options)
         : base(new EngineServices(options.Store, new DesktopDevice(options.Log, options.Language, options.Offline), options.Log,
@@ -25,12 +26,20 @@ public sealed class RaylibHost : GameHost
     /// <summary>Runs before each frame of the engine, for tools that drive a scene from outside.</summary>
     public event Action? FrameStarted;
 
+    /// <summary>Why the screenshot asked for was not written, once <see cref="Run"/> has ended; null when it was (or none was asked for).</summary>
+    public string? ScreenshotFailure { get; private set; }
+
     /// <summary>
     /// Opens the window, runs until it closes (or the frame count or a quit ends it) and closes it.
     /// False when no window could be opened, for instance without a display.
     /// </summary>
     public bool Run()
     {
+        if (DisplayProbe.WhyNoDisplay() is { } why)
+        {
+            Engine.Log.Error($"could not open a window ({why}); --headless runs without one");
+            return false;
+        }
         var flags = ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow;
         RL.SetConfigFlags(options.Uncapped ? flags : flags | ConfigFlags.VSyncHint);
         RL.SetTraceLogLevel(TraceLogLevel.Warning);
@@ -98,7 +107,11 @@ public sealed class RaylibHost : GameHost
             if (!string.IsNullOrEmpty(folder))
                 Directory.CreateDirectory(folder);
             if (!RL.ExportImage(image, path))
-                Engine.Log.Error($"could not write the screenshot '{path}'");
+                ScreenshotFailure = $"could not write the screenshot '{path}'";
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            ScreenshotFailure = $"could not write the screenshot '{path}' ({e.Message})";
         }
         finally
         {
@@ -116,15 +129,7 @@ public sealed class RaylibHost : GameHost
             input.Enqueue(new PointerEvent(PointerPhase.Move, point));
         if (RL.IsMouseButtonReleased(MouseButton.Left))
             input.Enqueue(new PointerEvent(PointerPhase.Up, point));
-        foreach (var (raylibKey, key) in MappedKeys)
-        {
-            if (RL.IsKeyPressed(raylibKey))
-                input.EnqueueKey(key, down: true);
-            if (RL.IsKeyReleased(raylibKey))
-                input.EnqueueKey(key, down: false);
-        }
+        KeyFeed.Feed(keyboard, input);
     }
 
-    /// <summary>The keyboard keys the engine hears about; the rest of the keyboard is not the game's.</summary>
-    private static readonly (KeyboardKey Raylib, Key Key)[] MappedKeys = [(KeyboardKey.Escape, Key.Escape), (KeyboardKey.F3, Key.F3)];
 }

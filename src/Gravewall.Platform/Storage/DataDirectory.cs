@@ -12,6 +12,47 @@ public static class DataDirectory
     /// <summary>Full path of the key-value store file inside the resolved folder.</summary>
     public static string StoreFilePath(string gameFolder, string? overridePath) => Path.Combine(Resolve(gameFolder, overridePath), StoreFileName);
 
+    /// <summary>
+    /// Why <paramref name="folder"/> cannot hold the store file, or null when it can. The folder is made when
+    /// missing, and a file of its own is created in it and removed, as a save creates its temporary file.
+    /// </summary>
+    public static string? WhyCannotHoldStore(string folder)
+    {
+        if (File.Exists(folder))
+        {
+            return "it is a file";
+        }
+
+        try
+        {
+            Directory.CreateDirectory(folder);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException)
+        {
+            return $"it cannot be created ({e.Message})";
+        }
+
+        var store = Path.Combine(folder, StoreFileName);
+        if (Directory.Exists(store))
+        {
+            return $"'{StoreFileName}' in it is a folder";
+        }
+
+        try
+        {
+            var probe = Path.Combine(folder, $".{StoreFileName}.probe-{Guid.NewGuid():N}");
+            using (new FileStream(probe, FileMode.CreateNew, FileAccess.Write, FileShare.None, 1, FileOptions.DeleteOnClose))
+            {
+            }
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return $"it cannot be written ({e.Message})";
+        }
+
+        return null;
+    }
+
     internal static string Resolve(string gameFolder, string? overridePath, HostEnvironment host)
     {
         if (!string.IsNullOrWhiteSpace(overridePath))

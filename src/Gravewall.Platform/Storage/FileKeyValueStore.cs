@@ -1,5 +1,3 @@
-using System.Text.Json;
-
 namespace Gravewall.Platform;
 
 /// <summary>
@@ -15,6 +13,9 @@ public sealed class FileKeyValueStore : IKeyValueStore
     // False when a file we could neither read nor move aside is on disk: saving over it would destroy it.
     private readonly bool _canSave;
     private SortedDictionary<string, string> _entries;
+
+    // Set by a failed save and cleared by the next good one: a folder gone unwritable is reported once, not at every save.
+    private bool _saveFailing;
 
     /// <param name="path">The store file; its folder is created on the first save.</param>
     /// <param name="warn">Receives one-line reports of files that could not be read or saved.</param>
@@ -70,48 +71,55 @@ public sealed class FileKeyValueStore : IKeyValueStore
         {
             Directory.CreateDirectory(Path.GetDirectoryName(_path)!);
             _writer.Write(_path, StoreFileFormat.Serialize(entries));
+            _saveFailing = false;
             return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Warn($"Could not save store file '{_path}' ({e.Message}); the change was discarded.");
+            if (!_saveFailing)
+            {
+                Warn($"Could not save store file '{_path}' ({e.Message}); changes are discarded until it can be saved again.");
+            }
+
+            _saveFailing = true;
             return false;
         }
     }
 
     private (SortedDictionary<string, string> Entries, bool CanSave) Load()
     {
+        byte[] content;
         try
         {
-            using var stream = File.OpenRead(_path);
-            return (StoreFileFormat.Parse(stream), true);
+            content = File.ReadAllBytes(_path);
         }
         catch (Exception e) when (e is FileNotFoundException or DirectoryNotFoundException)
         {
             return (StoreFileFormat.NewEntries(), true);
-        }
-        catch (JsonException e)
-        {
-            return (StoreFileFormat.NewEntries(), TryBackUpCorruptFile(e.Message));
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             Warn($"Could not read store file '{_path}' ({e.Message}); starting empty and not saving, so it is not overwritten.");
             return (StoreFileFormat.NewEntries(), false);
         }
+
+        var (entries, problem) = StoreFileFormat.Read(content);
+        return (entries, problem is null || TryBackUpDamagedFile(problem, entries.Count));
     }
 
-    private bool TryBackUpCorruptFile(string problem)
+    // The whole file goes aside, whatever was read from it, so nothing in it is lost.
+    private bool TryBackUpDamagedFile(string problem, int entriesRead)
     {
+        var kept = entriesRead == 0 ? "started with an empty store" : $"kept the {entriesRead} {(entriesRead == 1 ? "entry" : "entries")} that could be read";
         try
         {
             var backupPath = CorruptFileBackup.MoveAside(_path, _now());
-            Warn($"Store file '{_path}' is damaged ({problem}); moved it to '{backupPath}' and started with an empty store.");
+            Warn($"Store file '{_path}' is damaged ({problem}); moved it to '{backupPath}' and {kept}.");
             return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Warn($"Store file '{_path}' is damaged ({problem}) and could not be moved aside ({e.Message}); starting empty and not saving, so it is not overwritten.");
+            Warn($"Store file '{_path}' is damaged ({problem}) and could not be moved aside ({e.Message}); {kept}, and saving nothing, so it is not overwritten.");
             return false;
         }
     }

@@ -32,35 +32,74 @@ internal static class StoreFileFormat
         return buffer.ToArray();
     }
 
-    /// <exception cref="JsonException">The content is not a JSON object whose values are all strings.</exception>
-    public static SortedDictionary<string, string> Parse(Stream content)
+    /// <summary>
+    /// Reads what it can of a store file: every whole entry whose value is a string, up to the first
+    /// fault in the text, so one bad entry or a cut-off end does not cost the others.
+    /// </summary>
+    /// <returns>The entries read, and what was wrong with the file, or null when it was whole.</returns>
+    public static (SortedDictionary<string, string> Entries, string? Problem) Read(ReadOnlySpan<byte> content)
     {
-        using var document = JsonDocument.Parse(content);
-        var root = document.RootElement;
-        if (root.ValueKind != JsonValueKind.Object)
+        var entries = NewEntries();
+        string? problem = null;
+        if (content.StartsWith(Utf8Bom))
         {
-            throw new JsonException($"expected a JSON object, found {root.ValueKind}");
+            content = content[Utf8Bom.Length..];
         }
 
-        var entries = NewEntries();
+        var reader = new Utf8JsonReader(content);
         try
         {
-            foreach (var member in root.EnumerateObject())
+            if (!reader.Read())
             {
-                if (member.Value.ValueKind != JsonValueKind.String)
+                return (entries, "the file is empty");
+            }
+
+            if (reader.TokenType != JsonTokenType.StartObject)
+            {
+                return (entries, $"expected a JSON object, found {reader.TokenType}");
+            }
+
+            while (reader.Read() && reader.TokenType == JsonTokenType.PropertyName)
+            {
+                var name = Decode(ref reader, ref problem);
+                reader.Read();
+                if (reader.TokenType != JsonTokenType.String)
                 {
-                    throw new JsonException($"value of \"{member.Name}\" is {member.Value.ValueKind}, not a string");
+                    problem ??= $"value of \"{name}\" is {reader.TokenType}, not a string";
+                    reader.Skip();
+                    continue;
                 }
 
-                entries[member.Name] = member.Value.GetString()!;
+                if (Decode(ref reader, ref problem) is { } value && name is not null)
+                {
+                    entries[name] = value;
+                }
             }
+
+            // Anything but white space after the object is a fault the reader reports.
+            reader.Read();
         }
-        catch (InvalidOperationException e)
+        catch (JsonException e)
         {
-            // The parser only checks structure; bad UTF-8 inside names or values surfaces when they are decoded.
-            throw new JsonException("text is not valid UTF-8", e);
+            problem = e.Message;
         }
 
-        return entries;
+        return (entries, problem);
+    }
+
+    private static ReadOnlySpan<byte> Utf8Bom => [0xEF, 0xBB, 0xBF];
+
+    // The reader only checks structure; bad UTF-8 inside a name or a value surfaces when it is decoded.
+    private static string? Decode(ref Utf8JsonReader reader, ref string? problem)
+    {
+        try
+        {
+            return reader.GetString();
+        }
+        catch (InvalidOperationException)
+        {
+            problem ??= "text is not valid UTF-8";
+            return null;
+        }
     }
 }

@@ -24,13 +24,20 @@ public sealed partial class BallHome
         UIPositionBallCount(pos);
     }
 
+    /// <summary>
+    /// New balls at home. During a volley whose first ball is not back yet, home is about to move: such a
+    /// ball waits to follow it (<see cref="IsFlagBall"/>), so it ends where the volley's balls gather.
+    /// </summary>
     public void AddBalls(int ballCount)
     {
         for (int i = 0; i < ballCount; i++)
         {
             var go = Instantiate(BallTemplate, pos, Quaternion.Identity);
             go.SetActive(false);
-            balls.Add(go.GetComponent<Ball>()!);
+            var ball = go.GetComponent<Ball>()!;
+            balls.Add(ball);
+            if (ballState == E_BallState.Flying && flagball is null)
+                ballsAwaitingHome.Add(ball);
         }
         UIDrawBallCount(balls.Count);
     }
@@ -69,6 +76,7 @@ public sealed partial class BallHome
             EndVolley(startNextTurn: false);
         balls.Clear();
         ballsToAdd.Clear();
+        ballsAwaitingHome.Clear();
         pos = Transform.Position;
         CancelInvoke(UtilButtonCheck);
     }

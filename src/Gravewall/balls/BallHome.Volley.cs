@@ -11,6 +11,9 @@ public sealed partial class BallHome
     private Routine? volleyCou;
     private Routine? collectCou;
 
+    // Balls added during this volley before its first ball came back; see AddBalls.
+    private readonly List<Ball> ballsAwaitingHome = new();
+
     /// <summary>Starts a volley when ready; without a direction there is nothing to fire.</summary>
     public void Shoot(float delay, Vector3 noramlizedDir)
     {
@@ -46,6 +49,11 @@ public sealed partial class BallHome
         flagball = ball;
         pos = pos with { X = ball.Transform.Position.X };
         ball.Transform.Position = pos;
+        // The ones still resting follow; one the volley has shot in the meantime comes back like the rest.
+        foreach (var waiting in ballsAwaitingHome)
+            if (!waiting.GameObject.ActiveSelf)
+                waiting.Transform.Position = pos;
+        ballsAwaitingHome.Clear();
         return true;
     }
 

@@ -32,7 +32,7 @@ public sealed partial class DM
         private set => ballMask.Value = value;
     }
 
-    /// <summary>Texts first: item rows take their names from the text table.</summary>
+    /// <summary>Texts first: item rows take their names from the text table. Each sheet must hold every id the game looks up.</summary>
     protected override void Awake()
     {
         base.Awake();
@@ -40,7 +40,7 @@ public sealed partial class DM
             return;
         layerWallHome = Engine.Current.Physics.Layers.NameToLayer("WallHome");
         layerMaskToBall = LayerMask.GetMask("WallHome", "Wall", "Zombie", "BoarderItem");
-        TextInfo.Parser_TextToRecords(GameAssets.ReadSheet(TextInfoSheet), TextInfoSheet);
-        ItemInfo.Parser_TextToRecords(GameAssets.ReadSheet(ItemInfoSheet), ItemInfoSheet);
+        TextInfo.LoadComplete(GameAssets.ReadSheet(TextInfoSheet), TextInfoSheet, Enum.GetValues<E_TextInfo>());
+        ItemInfo.LoadComplete(GameAssets.ReadSheet(ItemInfoSheet), ItemInfoSheet, Enum.GetValues<E_ItemInfo>());
     }
 }

@@ -32,7 +32,8 @@ public abstract class DataSheet<K, T> where K : notnull where T : class, IRecord
     protected static int NextSeqNum() => tables.Value.seqNumCnt++;
 
     /// <summary>Parses a whole sheet and replaces the tables; <paramref name="sheetName"/> names it in errors.</summary>
-    public static void Parser_TextToRecords(string text, string sheetName)
+    /// <returns>How many records the sheet gave; with none, the tables are left as they were.</returns>
+    public static int Parser_TextToRecords(string text, string sheetName)
     {
         var state = tables.Value;
         int seqBefore = state.seqNumCnt;
@@ -51,15 +52,43 @@ public abstract class DataSheet<K, T> where K : notnull where T : class, IRecord
                 kept.Add(record);
             }
             if (kept.Count == 0)
-                return;
+                return 0;
             state.arr = kept.ToArray();
             state.dic = byKey;
+            return kept.Count;
         }
         catch
         {
             state.seqNumCnt = seqBefore;
             throw;
         }
+    }
+
+    /// <summary>
+    /// Parses a sheet the game cannot run without: it must give a row for every key in <paramref name="required"/>,
+    /// so that a broken sheet stops the start with one line instead of a screen crashing on a missing text later.
+    /// </summary>
+    public static void LoadComplete(string text, string sheetName, IEnumerable<K> required)
+    {
+        if (Parser_TextToRecords(text, sheetName) == 0)
+            throw new DataSheetException($"{sheetName}: the sheet has no data rows{SheetFields.LineEndHint(text)}");
+        var missing = required.Where(key => !dic!.ContainsKey(key)).ToList();
+        if (missing.Count > 0)
+            throw new DataSheetException(
+                $"{sheetName}: no row for {string.Join(", ", missing.Select(key => $"'{key}'"))}{UnreadRowHint(text, missing[0])}{SheetFields.LineEndHint(text)}");
+    }
+
+    // A row skipped although it names the key usually has a first cell that only looks like the marker (a byte-order mark, a space).
+    private static string UnreadRowHint(string text, K key)
+    {
+        var lines = text.Split(LineSeparator);
+        for (int i = 0; i < lines.Length; i++)
+        {
+            var fields = lines[i].Split(SheetFields.Separator);
+            if (fields.Length > KeyField && fields[KeyField].Replace(",", "") == key.ToString())
+                return $"; line {i + 1} names it but is not read, as a row starts with '{SheetFields.DataRowMarker}' and its first cell is {SheetFields.Quote(fields[0])}";
+        }
+        return "";
     }
 
     private static T? ParseLine(string line, string sheetName, int lineNumber)
@@ -70,7 +99,7 @@ public abstract class DataSheet<K, T> where K : notnull where T : class, IRecord
         }
         catch (DataRowException e)
         {
-            throw new DataSheetException($"{sheetName}, line {lineNumber}: {e.Message}");
+            throw new DataSheetException($"{sheetName}, line {lineNumber}: {e.Message}{SheetFields.LineEndHint(line)}");
         }
     }
 

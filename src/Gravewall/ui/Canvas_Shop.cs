@@ -19,6 +19,7 @@ public sealed class Canvas_Shop : CanvasWindow<Canvas_Shop>
         base.Awake();
         if (!IsFirst)
             return;
+        BlockPointerBeneath();
         Button_Close?.OnClick.AddListener(OnButtonClose);
         Button_Confirm?.OnClick.AddListener(OnButtonConfirm);
     }
@@ -68,6 +69,22 @@ public sealed class Canvas_Shop : CanvasWindow<Canvas_Shop>
     {
         isConfirmButtonClicked = true;
         SM.inst.PlaySfx_BtnClick();
+    }
+
+    /// <summary>
+    /// A clear surface over the whole view, under the shop's own elements: while the shop is open no touch
+    /// reaches the board, also when its view steps aside for an item's show, so no volley starts under it.
+    /// </summary>
+    private void BlockPointerBeneath()
+    {
+        var surface = new GameObject("PointerBlock", withRectTransform: true) { Layer = GameObject.Layer };
+        var rect = (RectTransform)surface.Transform;
+        rect.SetParent(Transform, worldPositionStays: false);
+        rect.SetAsFirstSibling();
+        rect.AnchorMin = Vector2.Zero;
+        rect.AnchorMax = Vector2.One;
+        rect.SizeDelta = Vector2.Zero;
+        surface.AddComponent<Image>().Color = Color.Clear;
     }
 
     private void SetConfirmShown(bool on) => Button_Confirm?.GameObject.SetActive(on);

@@ -53,6 +53,22 @@ public sealed class DataDirectoryTests
         Assert.Equal("/srv/saves/store.json", DataDirectory.StoreFilePath(Game, "/srv/saves"));
     }
 
+    [Fact]
+    public void A_folder_that_can_hold_the_store_is_made_and_left_empty_and_one_that_cannot_is_named_with_why()
+    {
+        using var directory = new TemporaryDirectory();
+        var file = directory.File("a-file");
+        File.WriteAllText(file, "");
+        Directory.CreateDirectory(Path.Combine(directory.File("store-is-a-folder"), DataDirectory.StoreFileName));
+        var fresh = Path.Combine(directory.Path, "new", "saves");
+
+        Assert.Null(DataDirectory.WhyCannotHoldStore(fresh));
+        Assert.Empty(Directory.GetFileSystemEntries(fresh));
+        Assert.Equal("it is a file", DataDirectory.WhyCannotHoldStore(file));
+        Assert.StartsWith("it cannot be created", DataDirectory.WhyCannotHoldStore(Path.Combine(file, "saves")));
+        Assert.Equal("'store.json' in it is a folder", DataDirectory.WhyCannotHoldStore(directory.File("store-is-a-folder")));
+    }
+
     // Tests are public, so the internal HostOs is passed in by name.
     private static HostEnvironment Host(string os, Dictionary<string, string?> variables) =>
         new(Enum.Parse<HostOs>(os), Home, "/appdata/roaming", name => variables.GetValueOrDefault(name));

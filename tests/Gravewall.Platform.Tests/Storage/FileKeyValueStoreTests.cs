@@ -14,16 +14,24 @@ public sealed class FileKeyValueStoreTests : IDisposable
         StorePath = _directory.File("store.json");
     }
 
-    public static TheoryData<string, byte[]> DamagedFiles => new()
+    private static readonly byte[] WholeSave = StoreFileFormat.Serialize(new Dictionary<string, string> { ["best"] = "12", ["name"] = "Ada" });
+
+    // Each damaged file with the entries that can still be read from it, as "key=value" pairs.
+    public static TheoryData<string, byte[], string[]> DamagedFiles => new()
     {
-        { "truncated save", StoreFileFormat.Serialize(new Dictionary<string, string> { ["best"] = "12", ["name"] = "Ada" })[..^6] },
-        { "not JSON", "level=3"u8.ToArray() },
-        { "empty file", [] },
-        { "array", "[\"level\", \"3\"]"u8.ToArray() },
-        { "null", "null"u8.ToArray() },
-        { "number value", "{\"level\": 3}"u8.ToArray() },
-        { "null value", "{\"level\": null}"u8.ToArray() },
-        { "invalid UTF-8", [(byte)'{', (byte)'"', 0xC3, 0x28, (byte)'"', (byte)':', (byte)'"', (byte)'x', (byte)'"', (byte)'}'] },
+        { "cut just before the final brace", WholeSave[..^1], ["best=12", "name=Ada"] },
+        { "cut inside the last value", WholeSave[..^6], ["best=12"] },
+        { "one value not a string", "{\"best\": \"12\", \"level\": 3, \"name\": \"Ada\"}"u8.ToArray(), ["best=12", "name=Ada"] },
+        { "one value an object", "{\"level\": {\"x\": \"1\"}, \"name\": \"Ada\"}"u8.ToArray(), ["name=Ada"] },
+        { "text after the object", "{\"best\": \"12\"} and more"u8.ToArray(), ["best=12"] },
+        { "a byte-order mark and a bad value", "\uFEFF{\"best\": \"12\", \"level\": null}"u8.ToArray(), ["best=12"] },
+        { "not JSON", "level=3"u8.ToArray(), [] },
+        { "empty file", [], [] },
+        { "array", "[\"level\", \"3\"]"u8.ToArray(), [] },
+        { "null", "null"u8.ToArray(), [] },
+        { "number value", "{\"level\": 3}"u8.ToArray(), [] },
+        { "null value", "{\"level\": null}"u8.ToArray(), [] },
+        { "invalid UTF-8", [(byte)'{', (byte)'"', 0xC3, 0x28, (byte)'"', (byte)':', (byte)'"', (byte)'x', (byte)'"', (byte)'}'], [] },
     };
 
     private string StorePath { get; }
@@ -74,7 +82,7 @@ public sealed class FileKeyValueStoreTests : IDisposable
 
     [Theory]
     [MemberData(nameof(DamagedFiles))]
-    public void Damaged_file_is_backed_up_byte_for_byte_and_the_store_starts_empty(string damage, byte[] content)
+    public void Damaged_file_is_backed_up_byte_for_byte_and_the_store_keeps_every_entry_it_can_read(string damage, byte[] content, string[] readable)
     {
         File.WriteAllBytes(StorePath, content);
 
@@ -86,15 +94,19 @@ public sealed class FileKeyValueStoreTests : IDisposable
         Assert.DoesNotContain('\n', warning);
         Assert.Contains(StorePath, warning);
         Assert.Contains(backupPath, warning);
-        Assert.False(store.HasKey("level"), damage);
-        Assert.False(store.HasKey("best"), damage);
+        Assert.True(string.Join(",", readable) == string.Join(",", Entries(store)), $"{damage}: read {string.Join(",", Entries(store))}");
 
         store.SetString("level", "1");
 
-        Assert.Equal("1", Open().GetString("level", ""));
+        var reopened = Open();
+        Assert.Equal("1", reopened.GetString("level", ""));
+        Assert.Equal(readable, Entries(reopened).Where(e => !e.StartsWith("level=", StringComparison.Ordinal)));
         Assert.Equal(content, File.ReadAllBytes(backupPath));
         Assert.Single(_warnings);
     }
+
+    private static IEnumerable<string> Entries(FileKeyValueStore store) =>
+        new[] { "best", "level", "name" }.Where(store.HasKey).Select(key => $"{key}={store.GetString(key, "")}");
 
     [Fact]
     public void A_second_damaged_file_never_replaces_an_earlier_backup()
@@ -135,6 +147,28 @@ public sealed class FileKeyValueStoreTests : IDisposable
 
         Open().SetString("name", "Ada");
         Assert.Equal(newContent, File.ReadAllBytes(StorePath));
+    }
+
+    [Fact]
+    public void A_folder_that_stops_taking_saves_is_reported_once_until_a_save_works_again()
+    {
+        var store = Open();
+        store.SetString("level", "1");
+        // A folder where the temporary file must go makes every save fail, as a folder gone read-only would.
+        var blocker = Directory.CreateDirectory(StorePath + AtomicFileWriter.TemporarySuffix);
+
+        store.SetString("level", "2");
+        store.SetString("level", "3");
+        Assert.Contains(StorePath, Assert.Single(_warnings));
+        Assert.Equal("1", Open().GetString("level", ""));
+
+        blocker.Delete();
+        store.SetString("level", "4");
+        Directory.CreateDirectory(blocker.FullName);
+        store.SetString("level", "5");
+
+        Assert.Equal(2, _warnings.Count);
+        Assert.Equal("4", Open().GetString("level", ""));
     }
 
     [Fact]

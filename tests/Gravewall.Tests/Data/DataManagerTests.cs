@@ -44,6 +44,39 @@ public class DataManagerTests
         Assert.Null(ItemInfo.dic);
     }
 
+    public static TheoryData<string, string> EveryRow()
+    {
+        var rows = new TheoryData<string, string>();
+        foreach (var id in Enum.GetNames<E_TextInfo>())
+            rows.Add(GameAssets.TextInfoSheet, id);
+        foreach (var id in Enum.GetNames<E_ItemInfo>())
+            rows.Add(GameAssets.ItemInfoSheet, id);
+        return rows;
+    }
+
+    [Theory]
+    [MemberData(nameof(EveryRow))]
+    public void A_sheet_missing_any_row_the_game_looks_up_stops_the_load_naming_that_sheet_and_id(string sheet, string id)
+    {
+        DataHost.Start();
+        var broken = Path.Combine(Directory.CreateTempSubdirectory("gravewall-sheet-").FullName, sheet);
+        var rows = File.ReadAllText(Path.Combine(GameAssets.Folder, sheet)).Split("\r\n").Where(l => !l.Contains($"\t{id}\t"));
+        File.WriteAllText(broken, string.Join("\r\n", rows));
+        var dm = sheet == GameAssets.TextInfoSheet ? new DM { TextInfoSheet = broken } : new DM { ItemInfoSheet = broken };
+
+        try
+        {
+            var error = Assert.Throws<DataSheetException>(() => new GameObject("DM").AddComponent(dm));
+
+            Assert.StartsWith($"{broken}: no row for '{id}'", error.Message);
+            Assert.DoesNotContain('\n', error.Message);
+        }
+        finally
+        {
+            Directory.Delete(Path.GetDirectoryName(broken)!, recursive: true);
+        }
+    }
+
     [Fact]
     public void Random_words_come_from_their_lists_and_every_one_can_come()
     {

@@ -29,6 +29,28 @@ public class DamagedSaveTests
         StartsFreshAndKeepsTheBadFile(folder, cut);
     }
 
+    [Theory]
+    [InlineData("cut just before its final brace")]
+    [InlineData("holding one entry that is not a string")]
+    public void A_store_file_damaged_around_a_whole_record_keeps_the_record_and_the_bad_file(string damage)
+    {
+        using var folder = new SaveFolder();
+        var first = new GameFixture(store: folder.Open());
+        (first.Player.coinCount, first.Player.bestStep) = (777, 77);
+        first.Gm.QuitGame();
+        string whole = File.ReadAllText(folder.StoreFile);
+        string bad = damage.StartsWith("cut", StringComparison.Ordinal) ? whole[..whole.LastIndexOf('}')] : whole.Insert(1, "\"Volume\": 0.5,");
+        File.WriteAllText(folder.StoreFile, bad);
+
+        var game = new GameFixture(store: folder.Open());
+
+        Assert.Equal((777, 77), (game.Player.coinCount, game.Player.bestStep));
+        Assert.Equal(bad, File.ReadAllText(Assert.Single(folder.Others())));
+        Assert.Contains("kept the 1 entry that could be read", Assert.Single(folder.Warnings));
+        game.Gm.QuitGame();
+        Assert.Contains("\"coinCount\":777", folder.Open().GetString(GM.PlayerDataKey, ""));
+    }
+
     private static void StartsFreshAndKeepsTheBadFile(SaveFolder folder, byte[] bad)
     {
         var game = new GameFixture(store: folder.Open());

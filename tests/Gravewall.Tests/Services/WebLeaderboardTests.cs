@@ -12,10 +12,11 @@ public sealed class WebLeaderboardTests
     private Canvas_LeaderBoard Panel => Canvas_LeaderBoard.inst;
 
     /// <summary>Asks the web leaderboard at <paramref name="server"/> for its results, as the game manager's routine does.</summary>
-    private int Ask(LocalHttpServer server)
+    /// <param name="timeoutMs">Short for a server that never answers; long for one that does, so a busy machine never turns its reply into a time-out.</param>
+    private int Ask(LocalHttpServer server, int timeoutMs = 300)
     {
         game.Host.StepSeconds(2f); // the start's sign-in and report have been answered and logged
-        game.Host.Engine.Web = new HttpWebClient { Timeout = TimeSpan.FromMilliseconds(300) };
+        game.Host.Engine.Web = new HttpWebClient { Timeout = TimeSpan.FromMilliseconds(timeoutMs) };
         game.Gm.webLeaderBoard!.serviceAddress = server.Address;
         game.Gm.webLeaderBoard.publicCode = "code";
         int before = game.Host.LogLines.Count;
@@ -65,7 +66,7 @@ public sealed class WebLeaderboardTests
     {
         using var server = LocalHttpServer.Replying(200, "OK", "ana|12\nben|9");
 
-        int before = Ask(server);
+        int before = Ask(server, timeoutMs: 5000);
         StepUntil(() => game.Host.LogLines.Skip(before).Contains("Non User Reading"));
         game.Host.StepSeconds(1f);
 

@@ -1,4 +1,5 @@
 using Gravewall.Platform;
+using Gravewall.Platform.Raylib;
 
 namespace Gravewall.Tests.Window;
 
@@ -24,5 +25,24 @@ public class GameWindowTests
             var c = shot[x, 480];
             Assert.True(Near(c, BoardBackdropBuilder.Lawn, 0.12f) || Near(c, BoardBackdropBuilder.LawnDark, 0.12f), $"({x}, 480) is {c}");
         }
+    }
+
+    [WindowFact]
+    public void A_screenshot_that_cannot_be_written_when_the_run_ends_is_reported_by_the_host()
+    {
+        // Checked at launch, a path can still be taken by a folder before the last frame.
+        var blocked = Directory.CreateTempSubdirectory("gravewall-shot-").CreateSubdirectory("shot.png").FullName;
+        var host = new RaylibHost(new RaylibHostOptions
+        {
+            Store = new MemoryKeyValueStore(),
+            Log = new Log((_, _) => { }, rethrowExceptions: true),
+            MaxFrames = 2,
+            ScreenshotPath = blocked,
+        });
+        GameStartup.LoadInto(host);
+
+        Assert.True(host.Run());
+        Assert.Contains(blocked, host.ScreenshotFailure);
+        Directory.Delete(Path.GetDirectoryName(blocked)!, recursive: true);
     }
 }

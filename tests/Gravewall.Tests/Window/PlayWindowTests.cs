@@ -149,6 +149,19 @@ public class PlayWindowTests
         Assert.True(coloured > 8000, $"only {coloured} coloured pixels where the dialog's buttons are");
     }
 
+    [FakeKeyboardFact]
+    public void A_back_key_tapped_faster_than_a_frame_still_opens_the_back_menu()
+    {
+        Play("back-tap.png", 40, (host, frame) =>
+        {
+            var window = Raylib_cs.Raylib.GetWindowPosition();
+            if (frame == 20)
+                FakeKeyboard.TapEscape((int)window.X + 100, (int)window.Y + 100);
+        });
+
+        Assert.True(Canvas_ConfirmNoCaption.inst.isShow, "the tap was lost");
+    }
+
     [WindowFact]
     public void Line_messages_stack_in_the_band_under_the_top_bar()
     {

@@ -1,0 +1,40 @@
+using System.Runtime.InteropServices;
+
+namespace Gravewall.Platform.Raylib;
+
+/// <summary>
+/// Whether a window can be opened at all. On Linux raylib's window library needs an X display it can
+/// reach, and without one it crashes the process instead of failing, so we look before calling it.
+/// </summary>
+internal static partial class DisplayProbe
+{
+    private const string Xlib = "libX11.so.6";
+
+    /// <summary>Why no window can be opened here, or null when one can be tried.</summary>
+    public static string? WhyNoDisplay()
+    {
+        if (!OperatingSystem.IsLinux() && !OperatingSystem.IsFreeBSD())
+            return null;
+        string? display = Environment.GetEnvironmentVariable("DISPLAY");
+        if (string.IsNullOrEmpty(display))
+            return "there is no display: DISPLAY is not set";
+        try
+        {
+            nint connection = XOpenDisplay(0);
+            if (connection == 0)
+                return $"the display '{display}' cannot be reached";
+            _ = XCloseDisplay(connection);
+            return null;
+        }
+        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
+        {
+            return $"the X11 library {Xlib} is missing";
+        }
+    }
+
+    [LibraryImport(Xlib)]
+    private static partial nint XOpenDisplay(nint name);
+
+    [LibraryImport(Xlib)]
+    private static partial int XCloseDisplay(nint display);
+}
