@@ -56,7 +56,7 @@ public static class GameProgram
             EchoLog = true,
             Offline = options.Offline,
         });
-        GameStartup.LoadInto(host, options.Scene, options.Demo, options.OpenWindow);
+        GameStartup.LoadInto(host, options.Scene, options.Demo, options.OpenWindow, options.ShowAd);
         if (options.Turns is { } turns)
             return RunDemoTurns(host, turns, stdout, stderr);
         int frames = options.Frames ?? LaunchOptions.DefaultHeadlessFrames;
@@ -91,7 +91,7 @@ public static class GameProgram
             ScreenshotPath = options.Screenshot,
             Offline = options.Offline,
         });
-        GameStartup.LoadInto(host, options.Scene, options.Demo, options.OpenWindow);
+        GameStartup.LoadInto(host, options.Scene, options.Demo, options.OpenWindow, options.ShowAd);
         return host.Run() ? ExitOk : ExitNoWindow;
     }
 }

@@ -26,6 +26,8 @@ public sealed record LaunchOptions
           --screenshot FILE  write a PNG of the window at frame N (--frames, default 5), then stop
           --offline          the device reports no internet: ads, the leaderboard and sharing fail
           --open NAME        open the window NAME after start-up (for example Canvas_Pause)
+          --ad KIND          show an interstitial or a rewarded video once it has loaded
+                             (KIND: interstitial or rewarded; loading takes a second)
 
         """;
 
@@ -43,6 +45,7 @@ public sealed record LaunchOptions
     public int? Turns { get; init; }
     public string? OpenWindow { get; init; }
     public bool Offline { get; init; }
+    public AdFormat? ShowAd { get; init; }
 
     public static readonly string[] Scenes = [GameScene.Name, GalleryScene.Name];
 
@@ -66,6 +69,7 @@ public sealed record LaunchOptions
                 "--scene" => options with { Scene = ParseScene(arg, ValueOf(args, ref i)) },
                 "--screenshot" => options with { Screenshot = ParsePath(arg, ValueOf(args, ref i)) },
                 "--open" => options with { OpenWindow = ParseWindow(arg, ValueOf(args, ref i)) },
+                "--ad" => options with { ShowAd = ParseAd(arg, ValueOf(args, ref i)) },
                 _ => throw new LaunchOptionsException($"unknown option '{arg}'"),
             };
         }
@@ -112,6 +116,13 @@ public sealed record LaunchOptions
     private static string ParseWindow(string option, string value) =>
         GameScene.Windows.Select(w => w.Name).FirstOrDefault(name => string.Equals(name, value, StringComparison.OrdinalIgnoreCase))
         ?? throw new LaunchOptionsException($"option '{option}' needs a window name such as Canvas_Pause, got '{value}'");
+
+    private static AdFormat ParseAd(string option, string value) => value.ToLowerInvariant() switch
+    {
+        "interstitial" => AdFormat.Interstitial,
+        "rewarded" => AdFormat.RewardedVideo,
+        _ => throw new LaunchOptionsException($"option '{option}' needs interstitial or rewarded, got '{value}'"),
+    };
 
     private static string ParsePath(string option, string value)
     {

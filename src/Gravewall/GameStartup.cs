@@ -5,7 +5,8 @@ namespace Gravewall;
 /// <summary>What every host does before its first frame: register and build the game's scene.</summary>
 public static class GameStartup
 {
-    public static void LoadInto(GameHost host, string sceneName = GameScene.Name, bool demo = false, string? openWindow = null)
+    public static void LoadInto(GameHost host, string sceneName = GameScene.Name, bool demo = false, string? openWindow = null,
+        AdFormat? showAd = null)
     {
         ConfigureEngine(host.Engine);
         var scene = host.Engine.Scene;
@@ -16,6 +17,8 @@ public static class GameStartup
             new GameObject("Demo").AddComponent<DemoPlayer>();
         if (openWindow is not null)
             new GameObject("WindowOpener").AddComponent<WindowOpener>().windowName = openWindow;
+        if (showAd is { } format)
+            new GameObject("AdShowcase").AddComponent<AdShowcase>().format = format;
     }
 
     /// <summary>The project-wide settings a scene file would assume: layer names and which layers meet.</summary>

@@ -28,9 +28,13 @@ public sealed class Engine
     /// <summary>Measures text for layout; the window backend puts its font's measurer here.</summary>
     public ITextMeasurer TextMeasurer { get; set; } = new ApproximateTextMeasurer();
 
+    /// <summary>The ad network: the local house-ad network, drawn in the window.</summary>
+    public IAdNetwork Ads => houseAds;
+
     /// <summary>Plays audio sources; silent until a backend with sound replaces it.</summary>
     public IAudioOutput Audio { get; set; } = new SilentAudioOutput();
     internal RoutineScheduler Routines { get; }
+    private readonly HouseAdNetwork houseAds;
     internal DelayedCalls Delayed { get; }
     internal EngineLocals Locals { get; } = new();
 
@@ -51,6 +55,7 @@ public sealed class Engine
         Screen = services.Screen;
         Routines = new RoutineScheduler(this);
         Delayed = new DelayedCalls(this);
+        houseAds = new HouseAdNetwork(this);
         MakeCurrent();
     }
 
@@ -64,6 +69,8 @@ public sealed class Engine
         Clock.BeginFrame(realDelta);
         Input.BeginFrame();
         InputProcessed?.Invoke();
+        // After the UI's pointer events, so an ad closed by a click is heard in the same frame.
+        houseAds.RunFrame();
 
         int steps = Clock.TakeFixedSteps();
         for (int i = 0; i < steps; i++)

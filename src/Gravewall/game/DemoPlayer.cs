@@ -5,7 +5,7 @@ namespace Gravewall;
 /// <summary>
 /// Plays the game by itself for showing and for long runs: whenever the player may aim, it picks a
 /// zombie, aims at it with a little scatter and fires, through the same pointer events a player makes.
-/// It presses nothing else.
+/// It presses nothing else but the close button of an ad that covers the game.
 /// </summary>
 public sealed class DemoPlayer : Behaviour
 {
@@ -34,6 +34,12 @@ public sealed class DemoPlayer : Behaviour
         lastStep = step;
 
         var input = Engine.Current.Input;
+        if (phase == Phase.Waiting && Engine.Current.Ads is HouseAdNetwork { Showing.CloseButtonRect: { } close })
+        {
+            input.Enqueue(new PointerEvent(PointerPhase.Down, close.Center));
+            input.Enqueue(new PointerEvent(PointerPhase.Up, close.Center));
+            return;
+        }
         switch (phase)
         {
             case Phase.Waiting when CanAim() && PickAim() is { } aim:

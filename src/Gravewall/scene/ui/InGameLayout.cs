@@ -18,13 +18,14 @@ public static class InGameLayout
             "", UiPalette.SmallSize, UiPalette.Text, TextAlign.UpperLeft);
         hud.Text_ItemCount = UiFactory.Label(UiFactory.At("Text_ItemCount", t, new Vector2(0.5f, 0.9f), new Vector2(10f, 10f)), "", UiPalette.SmallSize, UiPalette.Text);
 
-        var bottom = new Vector2(0f, 44f);
+        // Both rows sit above the ad banner's strip along the bottom edge.
+        var bottom = new Vector2(0f, GoogleAdsManager.BannerHeight + 32f);
         hud.Button_Back = UiFactory.Button(UiFactory.At("Button_Back", t, new Vector2(0.12f, 0f), new Vector2(110f, 56f), bottom), Words.Pair("Back", "뒤로"), UiPalette.ButtonAlt);
         hud.Button_Red_Shop = UiFactory.Button(UiFactory.At("Button_Red_Shop", t, new Vector2(0.5f, 0f), new Vector2(170f, 60f), bottom), Words.Pair("SHOP", "상점"), UiPalette.ButtonDanger);
         hud.Button_Option = UiFactory.Button(UiFactory.At("Button_Option", t, new Vector2(0.88f, 0f), new Vector2(110f, 56f), bottom), Words.Pair("Menu", "메뉴"), UiPalette.ButtonAlt);
 
-        var utilRow = new Vector2(0f, 118f);
-        hud.Button_Magnet = UiFactory.Button(UiFactory.At("Button_Magnet", t, new Vector2(0.17f, 0f), new Vector2(160f, 52f), utilRow), Words.Pair("Recall  30", "회수  30"), UiPalette.Button, UiPalette.SmallSize);
-        hud.Button_TimeSpeedInc = UiFactory.Button(UiFactory.At("Button_TimeSpeedInc", t, new Vector2(0.83f, 0f), new Vector2(160f, 52f), utilRow), Words.Pair("Speed x2  30", "속도 x2  30"), UiPalette.Button, UiPalette.SmallSize);
+        var utilRow = new Vector2(0f, GoogleAdsManager.BannerHeight + 90f);
+        hud.Button_Magnet = UiFactory.Button(UiFactory.At("Button_Magnet", t, new Vector2(0.17f, 0f), new Vector2(160f, 46f), utilRow), Words.Pair("Recall  30", "회수  30"), UiPalette.Button, UiPalette.SmallSize);
+        hud.Button_TimeSpeedInc = UiFactory.Button(UiFactory.At("Button_TimeSpeedInc", t, new Vector2(0.83f, 0f), new Vector2(160f, 46f), utilRow), Words.Pair("Speed x2  30", "속도 x2  30"), UiPalette.Button, UiPalette.SmallSize);
     }
 }
