@@ -75,6 +75,9 @@ public sealed record LaunchOptions
         }
         if (options.Turns is not null && !(options.Headless && options.Demo))
             throw new LaunchOptionsException("option '--turns' goes with '--headless --demo'");
+        // Both act on the game's windows and ads, which other scenes do not have.
+        if (options.Scene != GameScene.Name && (options.OpenWindow is not null || options.ShowAd is not null))
+            throw new LaunchOptionsException($"option '{(options.OpenWindow is not null ? "--open" : "--ad")}' goes with the game scene, not '--scene {options.Scene.ToLowerInvariant()}'");
         if (options.Headless && options.Screenshot is not null)
             throw new LaunchOptionsException("option '--screenshot' needs the window; leave out '--headless'");
         return options;

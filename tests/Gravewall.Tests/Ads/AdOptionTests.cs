@@ -17,13 +17,20 @@ public class AdOptionTests
         Assert.Equal(format, network.Showing!.Format);
     }
 
-    [Fact]
-    public void A_bad_kind_exits_with_2_and_help_lists_the_option()
+    [Theory]
+    [InlineData(new[] { "--ad", "popup" }, "option '--ad' needs interstitial or rewarded, got 'popup'")]
+    [InlineData(new[] { "--headless", "--scene", "gallery", "--ad", "rewarded" }, "option '--ad' goes with the game scene, not '--scene gallery'")]
+    [InlineData(new[] { "--headless", "--scene", "gallery", "--open", "Canvas_Pause" }, "option '--open' goes with the game scene, not '--scene gallery'")]
+    public void A_bad_kind_or_another_scene_exits_with_2_and_one_line(string[] args, string expected)
     {
         var stderr = new StringWriter();
-        Assert.Equal(GameProgram.ExitBadOptions, GameProgram.Run(["--ad", "popup"], new StringWriter(), stderr));
-        Assert.Equal("Gravewall: option '--ad' needs interstitial or rewarded, got 'popup' (see --help)", stderr.ToString().Trim());
+        Assert.Equal(GameProgram.ExitBadOptions, GameProgram.Run(args, new StringWriter(), stderr));
+        Assert.Equal($"Gravewall: {expected} (see --help)", stderr.ToString().Trim());
+    }
 
+    [Fact]
+    public void Help_lists_the_option()
+    {
         var stdout = new StringWriter();
         GameProgram.Run(["--help"], stdout, new StringWriter());
         Assert.Contains("--ad KIND", stdout.ToString());
