@@ -61,7 +61,7 @@ public static class GameProgram
             EchoLog = true,
             Offline = options.Offline,
         });
-        GameStartup.LoadInto(host, options.Scene, options.Demo, options.OpenWindow, options.ShowFrameRate);
+        GameStartup.LoadInto(host, options.Scene, options.Demo, options.OpenWindow, options.ShowFrameRate, options.ShowAd);
         using var signals = new CloseSignals(host.Engine);
         if (options.Turns is { } turns)
             return RunDemoTurns(host, turns, stdout, stderr);
@@ -103,7 +103,7 @@ public static class GameProgram
             ScreenshotPath = options.Screenshot,
             Offline = options.Offline,
         });
-        GameStartup.LoadInto(host, options.Scene, options.Demo, options.OpenWindow, options.ShowFrameRate);
+        GameStartup.LoadInto(host, options.Scene, options.Demo, options.OpenWindow, options.ShowFrameRate, options.ShowAd);
         if (!host.Run())
             return ExitNoWindow;
         if (host.ScreenshotFailure is { } failure)

@@ -28,6 +28,8 @@ public sealed record LaunchOptions
           --offline          the device reports no internet: ads, the leaderboard and sharing fail
           --open NAME        open the window NAME after start-up (for example Canvas_Pause)
           --fps              show the frame-rate overlay from the start (F3 shows or hides it)
+          --ad KIND          show an interstitial or a rewarded video once it has loaded
+                             (KIND: interstitial or rewarded; loading takes a second)
 
         """;
 
@@ -46,6 +48,7 @@ public sealed record LaunchOptions
     public string? OpenWindow { get; init; }
     public bool Offline { get; init; }
     public bool ShowFrameRate { get; init; }
+    public AdFormat? ShowAd { get; init; }
 
     public static readonly string[] Scenes = [GameScene.Name, GalleryScene.Name];
 
@@ -70,11 +73,15 @@ public sealed record LaunchOptions
                 "--scene" => options with { Scene = ParseScene(arg, ValueOf(args, ref i)) },
                 "--screenshot" => options with { Screenshot = ParsePath(arg, ValueOf(args, ref i)) },
                 "--open" => options with { OpenWindow = ParseWindow(arg, ValueOf(args, ref i)) },
+                "--ad" => options with { ShowAd = ParseAd(arg, ValueOf(args, ref i)) },
                 _ => throw new LaunchOptionsException($"unknown option '{arg}'"),
             };
         }
         if (options.Turns is not null && !(options.Headless && options.Demo))
             throw new LaunchOptionsException("option '--turns' goes with '--headless --demo'");
+        // Both act on the game's windows and ads, which other scenes do not have.
+        if (options.Scene != GameScene.Name && (options.OpenWindow is not null || options.ShowAd is not null))
+            throw new LaunchOptionsException($"option '{(options.OpenWindow is not null ? "--open" : "--ad")}' goes with the game scene, not '--scene {options.Scene.ToLowerInvariant()}'");
         if (options.Headless && options.Screenshot is not null)
             throw new LaunchOptionsException("option '--screenshot' needs the window; leave out '--headless'");
         return options;
@@ -116,6 +123,13 @@ public sealed record LaunchOptions
     private static string ParseWindow(string option, string value) =>
         GameScene.Windows.Select(w => w.Name).FirstOrDefault(name => string.Equals(name, value, StringComparison.OrdinalIgnoreCase))
         ?? throw new LaunchOptionsException($"option '{option}' needs a window name such as Canvas_Pause, got '{value}'");
+
+    private static AdFormat ParseAd(string option, string value) => value.ToLowerInvariant() switch
+    {
+        "interstitial" => AdFormat.Interstitial,
+        "rewarded" => AdFormat.RewardedVideo,
+        _ => throw new LaunchOptionsException($"option '{option}' needs interstitial or rewarded, got '{value}'"),
+    };
 
     private static string ParsePath(string option, string value)
     {

@@ -9,8 +9,9 @@ public static class GameStartup
     public const string GameName = "Gravewall";
 
     /// <param name="showFrameRate">Show the frame-rate overlay from the start instead of waiting for F3.</param>
+    /// <param name="showAd">Show an ad of this kind as soon as one has loaded, to look at it.</param>
     public static void LoadInto(GameHost host, string sceneName = GameScene.Name, bool demo = false, string? openWindow = null,
-        bool showFrameRate = false)
+        bool showFrameRate = false, AdFormat? showAd = null)
     {
         ConfigureEngine(host.Engine);
         var scene = host.Engine.Scene;
@@ -23,6 +24,8 @@ public static class GameStartup
             new GameObject("WindowOpener").AddComponent<WindowOpener>().windowName = openWindow;
         if (showFrameRate)
             OrnFrameCounter.inst?.SetShown(true);
+        if (showAd is { } format)
+            new GameObject("AdShowcase").AddComponent<AdShowcase>().format = format;
     }
 
     /// <summary>The project-wide settings a scene file would assume: layer names and which layers meet.</summary>

@@ -28,6 +28,9 @@ public sealed class Engine
     /// <summary>Measures text for layout; the window backend puts its font's measurer here.</summary>
     public ITextMeasurer TextMeasurer { get; set; } = new ApproximateTextMeasurer();
 
+    /// <summary>The ad network: the local house-ad network, drawn in the window.</summary>
+    public IAdNetwork Ads => houseAds;
+
     /// <summary>Plays audio sources; silent until a backend with sound replaces it.</summary>
     public IAudioOutput Audio { get; set; } = new SilentAudioOutput();
 
@@ -43,6 +46,7 @@ public sealed class Engine
     /// <summary>The system clipboard; a kept text until the window backend puts the real one here.</summary>
     public IClipboard Clipboard { get; set; } = new MemoryClipboard();
     internal RoutineScheduler Routines { get; }
+    private readonly HouseAdNetwork houseAds;
     internal DelayedCalls Delayed { get; }
     internal EngineLocals Locals { get; } = new();
 
@@ -73,6 +77,7 @@ public sealed class Engine
         Routines = new RoutineScheduler(this);
         Delayed = new DelayedCalls(this);
         GamesService = new LocalGamesService(this);
+        houseAds = new HouseAdNetwork(this);
         MakeCurrent();
     }
 
@@ -91,6 +96,8 @@ public sealed class Engine
             AnswerClose();
         Input.BeginFrame();
         InputProcessed?.Invoke();
+        // After the UI's pointer events, so an ad closed by a click is heard in the same frame.
+        houseAds.RunFrame();
 
         int steps = Clock.TakeFixedSteps();
         for (int i = 0; i < steps; i++)

@@ -4,8 +4,9 @@ namespace Gravewall;
 
 /// <summary>
 /// Plays the game by itself for showing and for long runs, through the same pointer events a player
-/// makes: it takes the welcome gift, presses Play in the lobby and Restart at game over, and whenever
-/// the player may aim it picks a zombie, aims at it with a little scatter and fires.
+/// makes: it takes the welcome gift, presses Play in the lobby and Restart at game over, closes an ad
+/// that covers the game, and whenever the player may aim it picks a zombie, aims at it with a little
+/// scatter and fires.
 /// </summary>
 public sealed class DemoPlayer : Behaviour
 {
@@ -40,6 +41,12 @@ public sealed class DemoPlayer : Behaviour
         lastStep = step;
 
         var input = Engine.Current.Input;
+        if (phase == Phase.Waiting && Engine.Current.Ads is HouseAdNetwork { Showing.CloseButtonRect: { } close })
+        {
+            input.Enqueue(new PointerEvent(PointerPhase.Down, close.Center));
+            input.Enqueue(new PointerEvent(PointerPhase.Up, close.Center));
+            return;
+        }
         switch (phase)
         {
             case Phase.Waiting when ButtonToPress() is { } button:

@@ -25,7 +25,7 @@ public static class GameScene
         dm.STR_AssetmentAddress = settings.GameStoreAddress;
         dm.STR_OtherGameAddress = settings.DeveloperStoreAddress;
         SoundBuilder.Build();
-        new GameObject("AdsManager").AddComponent<AdsManager>();
+        AdsBuilder.Build(settings);
         new GameObject("GooglePlayManager").AddComponent<GooglePlayManager>();
         GPGSIds.Fill(settings);
         var webLeaderboard = new GameObject("WebLeaderboard").AddComponent<WebLeaderboard>();

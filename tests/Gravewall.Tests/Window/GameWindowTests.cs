@@ -18,7 +18,7 @@ public class GameWindowTests
         Assert.Equal(960, shot.Height);
         Assert.True(Near(shot[2, 2], CamerasBuilder.Backdrop), $"top corner is {shot[2, 2]}");
         // Under the board the sky shows its ground mist.
-        Assert.True(Near(shot[270, 860], CamerasBuilder.Sky[0].Color), $"under the board is {shot[270, 860]}");
+        Assert.True(Near(shot[100, 820], CamerasBuilder.Sky[0].Color), $"under the board is {shot[100, 820]}");
         // The board spans the width: a cell's middle is lawn near both side edges and in the centre.
         foreach (var x in new[] { 30, 270, 510 })
         {

@@ -24,16 +24,17 @@ public static class InGameLayout
             "", UiPalette.SmallSize * 0.85f, UiPalette.Text, TextAlign.UpperRight, wrap: false);
         hud.Text_ItemCount = UiFactory.Label(UiFactory.At("Text_ItemCount", t, new Vector2(0.5f, 0.9f), new Vector2(10f, 10f)), "", UiPalette.SmallSize, UiPalette.Text);
 
-        // Back, undo, shop, leaderboard and menu across the bottom, 10 units apart on the 540-unit width.
-        var bottom = new Vector2(0f, 44f);
+        // Back, undo, shop, leaderboard and menu across the bottom, 10 units apart on the 540-unit width,
+        // above the ad banner's strip along the bottom edge.
+        var bottom = new Vector2(0f, GoogleAdsManager.BannerHeight + 32f);
         hud.Button_Back = UiFactory.Button(UiFactory.At("Button_Back", t, new Vector2(60f / 540f, 0f), new Vector2(100f, 56f), bottom), Words.Pair("Back", "뒤로"), UiPalette.ButtonAlt);
         hud.Button_Undo = UiFactory.IconButton(UiFactory.At("Button_Undo", t, new Vector2(150f / 540f, 0f), new Vector2(60f, 56f), bottom), IconArt.Undo, UiPalette.ButtonAlt);
         hud.Button_Red_Shop = UiFactory.Button(UiFactory.At("Button_Red_Shop", t, new Vector2(0.5f, 0f), new Vector2(160f, 60f), bottom), Words.Pair("SHOP", "상점"), UiPalette.ButtonDanger);
         hud.Button_LeaderBoard_Google = UiFactory.IconButton(UiFactory.At("Button_LeaderBoard_Google", t, new Vector2(390f / 540f, 0f), new Vector2(60f, 56f), bottom), IconArt.Leaderboard, UiPalette.ButtonAlt);
         hud.Button_Option = UiFactory.Button(UiFactory.At("Button_Option", t, new Vector2(480f / 540f, 0f), new Vector2(100f, 56f), bottom), Words.Pair("Menu", "메뉴"), UiPalette.ButtonAlt);
 
-        var utilRow = new Vector2(0f, 118f);
-        hud.Button_Magnet = UiFactory.Button(UiFactory.At("Button_Magnet", t, new Vector2(0.17f, 0f), new Vector2(160f, 52f), utilRow), Words.Pair("Recall  30", "회수  30"), UiPalette.Button, UiPalette.SmallSize);
-        hud.Button_TimeSpeedInc = UiFactory.Button(UiFactory.At("Button_TimeSpeedInc", t, new Vector2(0.83f, 0f), new Vector2(160f, 52f), utilRow), Words.Pair("Speed x2  30", "속도 x2  30"), UiPalette.Button, UiPalette.SmallSize);
+        var utilRow = new Vector2(0f, GoogleAdsManager.BannerHeight + 90f);
+        hud.Button_Magnet = UiFactory.Button(UiFactory.At("Button_Magnet", t, new Vector2(0.17f, 0f), new Vector2(160f, 46f), utilRow), Words.Pair("Recall  30", "회수  30"), UiPalette.Button, UiPalette.SmallSize);
+        hud.Button_TimeSpeedInc = UiFactory.Button(UiFactory.At("Button_TimeSpeedInc", t, new Vector2(0.83f, 0f), new Vector2(160f, 46f), utilRow), Words.Pair("Speed x2  30", "속도 x2  30"), UiPalette.Button, UiPalette.SmallSize);
     }
 }

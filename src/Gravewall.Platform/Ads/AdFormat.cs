@@ -1,0 +1,8 @@
+namespace Gravewall.Platform;
+
+public enum AdFormat
+{
+    Banner,
+    Interstitial,
+    RewardedVideo,
+}

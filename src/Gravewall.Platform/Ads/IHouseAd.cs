@@ -1,0 +1,7 @@
+namespace Gravewall.Platform;
+
+/// <summary>An ad of the house network, advanced once a frame by the network.</summary>
+internal interface IHouseAd
+{
+    void Advance(float realDelta);
+}
