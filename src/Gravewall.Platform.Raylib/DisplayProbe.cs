@@ -20,6 +20,9 @@ internal static partial class DisplayProbe
             return "there is no display: DISPLAY is not set";
         try
         {
+            // The window library makes Xlib thread-safe, which only works as the process's first Xlib
+            // call; the probe comes earlier, so it does that first itself.
+            _ = XInitThreads();
             nint connection = XOpenDisplay(0);
             if (connection == 0)
                 return $"the display '{display}' cannot be reached";
@@ -31,6 +34,9 @@ internal static partial class DisplayProbe
             return $"the X11 library {Xlib} is missing";
         }
     }
+
+    [LibraryImport(Xlib)]
+    private static partial int XInitThreads();
 
     [LibraryImport(Xlib)]
     private static partial nint XOpenDisplay(nint name);

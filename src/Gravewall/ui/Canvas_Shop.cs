@@ -10,8 +10,8 @@ namespace Gravewall;
 public sealed class Canvas_Shop : CanvasWindow<Canvas_Shop>
 {
     public Button? Button_Close;
-    public GameObject? OBJ_View;
-    public Button? Button_Confirm;
+    public GameObject? Obj_Box;
+    public Button? Button_ConfirmButton;
     private bool isConfirmButtonClicked;
 
     protected override void Awake()
@@ -21,7 +21,7 @@ public sealed class Canvas_Shop : CanvasWindow<Canvas_Shop>
             return;
         BlockPointerBeneath();
         Button_Close?.OnClick.AddListener(OnButtonClose);
-        Button_Confirm?.OnClick.AddListener(OnButtonConfirm);
+        Button_ConfirmButton?.OnClick.AddListener(OnButtonConfirm);
     }
 
     public override void Show()
@@ -32,13 +32,13 @@ public sealed class Canvas_Shop : CanvasWindow<Canvas_Shop>
 
     public void HideView()
     {
-        OBJ_View?.SetActive(false);
+        Obj_Box?.SetActive(false);
         SetConfirmShown(false);
     }
 
     public void ShowView()
     {
-        OBJ_View?.SetActive(true);
+        Obj_Box?.SetActive(true);
         SetConfirmShown(false);
     }
 
@@ -55,7 +55,7 @@ public sealed class Canvas_Shop : CanvasWindow<Canvas_Shop>
 
     private IEnumerator ShowConfirmButtonCou()
     {
-        while (!isConfirmButtonClicked && Button_Confirm is not null)
+        while (!isConfirmButtonClicked && Button_ConfirmButton is not null)
             yield return null;
     }
 
@@ -87,5 +87,5 @@ public sealed class Canvas_Shop : CanvasWindow<Canvas_Shop>
         surface.AddComponent<Image>().Color = Color.Clear;
     }
 
-    private void SetConfirmShown(bool on) => Button_Confirm?.GameObject.SetActive(on);
+    private void SetConfirmShown(bool on) => Button_ConfirmButton?.Transform.Parent?.GameObject.SetActive(on);
 }

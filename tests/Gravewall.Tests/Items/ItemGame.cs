@@ -27,10 +27,10 @@ internal sealed class ItemGame
 
     public IEnumerable<string> Messages => Canvas_LineMsg.inst.lms.Select(m => m.Text_Msg!.Content);
 
-    public bool ConfirmShown => Canvas_Shop.inst.Button_Confirm!.GameObject.ActiveInHierarchy;
+    public bool ConfirmShown => Canvas_Shop.inst.Button_ConfirmButton!.GameObject.ActiveInHierarchy;
 
     /// <summary>A click on the shop's confirm button, through the pointer like a player's.</summary>
-    public void PressConfirm() => Game.Host.Tap(Canvas_Shop.inst.Button_Confirm!);
+    public void PressConfirm() => Game.Host.Tap(Canvas_Shop.inst.Button_ConfirmButton!);
 
     /// <summary>A zombie put straight into an empty cell, the way line generation does it.</summary>
     public BoarderItem Zombie(int row, int col, float hp)

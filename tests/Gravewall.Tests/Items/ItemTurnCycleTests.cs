@@ -99,7 +99,7 @@ public class ItemTurnCycleTests
 
         var (bolts, applying) = g.BuyAndApply(E_ItemInfo.ThunderBolt);
 
-        Assert.False(Canvas_Shop.inst.OBJ_View!.ActiveSelf);
+        Assert.False(Canvas_Shop.inst.Obj_Box!.ActiveSelf);
         Assert.False(Canvas_InGame.inst.Button_Red_Shop!.Interactable);
         int mostOut = 0, seen = 0;
         Assert.True(g.Game.Host.StepUntil(() =>
@@ -122,7 +122,7 @@ public class ItemTurnCycleTests
         Assert.True(g.Game.Host.StepUntil(() => applying.IsDone, 5));
         Assert.True(g.Game.Home.IsReady()); // the press went to the button, not to the aiming surface below
         Assert.False(g.ConfirmShown);
-        Assert.True(Canvas_Shop.inst.OBJ_View.ActiveSelf);
+        Assert.True(Canvas_Shop.inst.Obj_Box.ActiveSelf);
         Assert.True(Canvas_InGame.inst.Button_Red_Shop.Interactable);
     }
 

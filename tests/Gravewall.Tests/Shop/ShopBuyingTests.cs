@@ -33,7 +33,7 @@ public class ShopBuyingTests
         Assert.Empty(g.Player.myMercahndises);
         Assert.Equal("25", g.Price(E_ItemInfo.ThunderBolt));
         Assert.Equal(GameText.Get(E_TextInfo.ItemBuyFail), Assert.Single(g.Messages));
-        Assert.True(g.Shop.OBJ_View!.ActiveSelf);
+        Assert.True(g.Shop.Obj_Box!.ActiveSelf);
     }
 
     [Fact]

@@ -44,14 +44,14 @@ public class ShopOverPlayTests
         Assert.Equal(0, DragEverywhere(g));
 
         g.Buy(E_ItemInfo.ThunderBolt);
-        Assert.False(g.Shop.OBJ_View!.ActiveSelf);
+        Assert.False(g.Shop.Obj_Box!.ActiveSelf);
         Assert.Equal(0, DragEverywhere(g));
-        Assert.True(g.Game.Host.StepUntil(() => g.Shop.Button_Confirm!.GameObject.ActiveInHierarchy, 60 * 30), "the strike did not end");
+        Assert.True(g.Game.Host.StepUntil(() => g.Shop.Button_ConfirmButton!.GameObject.ActiveInHierarchy, 60 * 30), "the strike did not end");
         Assert.Equal(0, DragEverywhere(g));
 
         // The same drags aim as soon as the shop is gone.
-        g.Game.Host.Tap(g.Shop.Button_Confirm!);
-        Assert.True(g.Game.Host.StepUntil(() => g.Shop.OBJ_View.ActiveSelf, 10), "the box did not come back");
+        g.Game.Host.Tap(g.Shop.Button_ConfirmButton!);
+        Assert.True(g.Game.Host.StepUntil(() => g.Shop.Obj_Box.ActiveSelf, 10), "the box did not come back");
         g.Game.Host.Tap(g.Shop.Button_Close!);
         Assert.False(g.Shop.isShow);
         Assert.True(DragEverywhere(g) > 0);

@@ -12,8 +12,8 @@ public class ShopWindowTests
 
         g.OpenShop();
         Assert.True(g.Shop.isShow);
-        Assert.True(g.Shop.OBJ_View!.ActiveInHierarchy);
-        Assert.False(g.Shop.Button_Confirm!.GameObject.ActiveSelf);
+        Assert.True(g.Shop.Obj_Box!.ActiveInHierarchy);
+        Assert.False(g.Shop.Button_ConfirmButton!.GameObject.ActiveInHierarchy);
         Assert.Equal(5, g.Shop.GetComponentsInChildren<Canvas_ShopItem>().Count);
 
         g.Game.Host.Tap(g.Shop.Button_Close!);
@@ -26,13 +26,13 @@ public class ShopWindowTests
     {
         var g = new ShopGame();
         g.OpenShop();
-        g.Shop.Button_Confirm!.OnClick.Invoke();
+        g.Shop.Button_ConfirmButton!.OnClick.Invoke();
 
         var waiting = g.Shop.ShowConfirmButton();
         g.Game.Host.Step(3);
         Assert.False(waiting.IsDone);
 
-        g.Game.Host.Tap(g.Shop.Button_Confirm);
+        g.Game.Host.Tap(g.Shop.Button_ConfirmButton);
         Assert.True(waiting.IsDone);
     }
 
@@ -46,10 +46,10 @@ public class ShopWindowTests
         g.OpenShop();
         var waiting = g.Shop.ShowConfirmButton();
 
-        g.Game.Host.Tap(g.Shop.Button_Confirm!);
+        g.Game.Host.Tap(g.Shop.Button_ConfirmButton!);
         g.Game.Host.Step(10);
         Assert.True(waiting.IsDone);
-        Assert.True(g.Shop.Button_Confirm!.GameObject.ActiveInHierarchy, "the button went away with its press");
+        Assert.True(g.Shop.Button_ConfirmButton!.GameObject.ActiveInHierarchy, "the button went away with its press");
 
         Action close = closer switch
         {
@@ -58,6 +58,6 @@ public class ShopWindowTests
             _ => g.Shop.Show,
         };
         close();
-        Assert.False(g.Shop.Button_Confirm.GameObject.ActiveSelf);
+        Assert.False(g.Shop.Button_ConfirmButton.GameObject.ActiveInHierarchy);
     }
 }

@@ -15,11 +15,13 @@ public static class ShopLayout
         WindowFrames.Title(panel, Words.Pair("ITEM SHOP", "아이템 상점"));
         Slots(panel, new Vector2(0.04f, 0.13f), new Vector2(0.96f, 0.8f));
         shop.Button_Close = UiFactory.Button(UiFactory.At("Button_Close", panel, new Vector2(0.5f, 0.065f), new Vector2(200f, 60f)), E_TextInfo.ButtonClose, UiPalette.ButtonAlt);
-        // The view is the dimmed backdrop with the panel, so an item's show on the board is in plain sight while it is hidden.
-        shop.OBJ_View = UiFactory.Node("OBJ_View", canvas.Transform).GameObject;
-        canvas.Transform.Find("Dim")!.SetParent(shop.OBJ_View.Transform, worldPositionStays: false);
-        panel.SetParent(shop.OBJ_View.Transform, worldPositionStays: false);
-        shop.Button_Confirm = UiFactory.Button(UiFactory.At("Button_Confirm", canvas.Transform, new Vector2(0.5f, 0.15f), new Vector2(220f, 70f)), E_TextInfo.ButtonConfirm, UiPalette.Button);
+        // The box is the dimmed backdrop with the panel, so an item's show on the board is in plain sight while it is hidden.
+        shop.Obj_Box = UiFactory.Node("Obj_Box", canvas.Transform).GameObject;
+        canvas.Transform.Find("Dim")!.SetParent(shop.Obj_Box.Transform, worldPositionStays: false);
+        panel.SetParent(shop.Obj_Box.Transform, worldPositionStays: false);
+        // The confirm button comes and goes with a holder of its own.
+        var confirm = UiFactory.Node("ConfirmButton", canvas.Transform);
+        shop.Button_ConfirmButton = UiFactory.Button(UiFactory.At("Button_ConfirmButton", confirm, new Vector2(0.5f, 0.15f), new Vector2(220f, 70f)), E_TextInfo.ButtonConfirm, UiPalette.Button);
     }
 
     private static void Slots(RectTransform panel, Vector2 anchorMin, Vector2 anchorMax)
