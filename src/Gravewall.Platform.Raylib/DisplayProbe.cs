@@ -10,8 +10,15 @@ internal static partial class DisplayProbe
 {
     private const string Xlib = "libX11.so.6";
 
+    // Looked at once a process, before the window library's first connection: a display connection of
+    // our own closed after the graphics driver has come in takes the driver's state for it along, and
+    // the next window's first drawing call crashes.
+    private static readonly Lazy<string?> answer = new(Look);
+
     /// <summary>Why no window can be opened here, or null when one can be tried.</summary>
-    public static string? WhyNoDisplay()
+    public static string? WhyNoDisplay() => answer.Value;
+
+    private static string? Look()
     {
         if (!OperatingSystem.IsLinux() && !OperatingSystem.IsFreeBSD())
             return null;
@@ -20,8 +27,7 @@ internal static partial class DisplayProbe
             return "there is no display: DISPLAY is not set";
         try
         {
-            // The window library makes Xlib thread-safe, which only works as the process's first Xlib
-            // call; the probe comes earlier, so it does that first itself.
+            // The window library makes Xlib thread-safe, which only works as the process's first Xlib call.
             _ = XInitThreads();
             nint connection = XOpenDisplay(0);
             if (connection == 0)

@@ -50,6 +50,8 @@ public sealed class HttpWebClientTests
 
         Assert.Contains("timed out after 0.3 s", request.Error);
         Assert.Equal("", request.Text);
+        // The request is in the server's socket even when the client gave up before the server read it.
+        SpinWait.SpinUntil(() => !server.Requests.IsEmpty, TimeSpan.FromSeconds(5));
         Assert.Single(server.Requests);
     }
 

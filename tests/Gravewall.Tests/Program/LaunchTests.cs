@@ -61,11 +61,16 @@ public class LaunchTests
         parent.Delete(recursive: true);
     }
 
+    /// <summary>A display number far above the ones virtual displays take.</summary>
+    private const string FreeDisplay = ":7391";
+
     [Theory]
     [InlineData(null, "DISPLAY is not set")]
-    [InlineData(":77", "the display ':77' cannot be reached")]
+    [InlineData(FreeDisplay, "the display '" + FreeDisplay + "' cannot be reached")]
     public void Without_a_display_the_window_says_so_in_one_line_and_exits_with_1(string? display, string expected)
     {
+        if (display is not null)
+            Assert.False(File.Exists($"/tmp/.X11-unix/X{display[1..]}"), $"a display {display} runs here");
         var result = ProgramProcess.Run(["--frames", "5"], environment: new Dictionary<string, string?>
         {
             ["DISPLAY"] = display,

@@ -58,6 +58,8 @@ public sealed class WebLeaderboardTests
         Assert.Contains(lines, l => l.Contains("timed out after 0.3 s"));
         Assert.DoesNotContain("Non User Reading", lines);
         Assert.False(Panel.isShow);
+        // The request is in the server's socket even when the client gave up before the server read it.
+        SpinWait.SpinUntil(() => !server.Requests.IsEmpty, TimeSpan.FromSeconds(5));
         Assert.Equal(["/code/pipe-get/ABC"], server.Requests);
     }
 
