@@ -105,7 +105,10 @@ internal static class PointSweep
             return false;
         float a = velocity.LengthSquared();
         float c = fromCorner.LengthSquared() - radius * radius;
-        float discriminant = b * b - a * c;
+        // b*b - a*c rewritten through the path's offset from the corner: from far out those two terms are
+        // huge and nearly equal on a grazing hit, and their difference would be mostly rounding.
+        float cross = fromCorner.X * velocity.Y - fromCorner.Y * velocity.X;
+        float discriminant = a * radius * radius - cross * cross;
         if (discriminant < 0f)
             return false;
         // The nearer root in the form that keeps its precision when the point is close to the circle.
