@@ -12,7 +12,7 @@ internal sealed class BodyPairs
 {
     private readonly LayerMatrix layers;
     private readonly ContactDispatcher events;
-    private readonly UniformGrid grid = new(PhysicsWorld.CellSize);
+    private readonly UniformGrid grid = new(PhysicsWorld.DefaultGridCellSize);
     private readonly List<Mover> movers = new(256);
     private readonly List<FlatBounds> paths = new(256);
     private readonly List<int> near = new(32);
@@ -26,6 +26,12 @@ internal sealed class BodyPairs
     {
         this.layers = layers;
         this.events = events;
+    }
+
+    public float CellSize
+    {
+        get => grid.PreferredCellSize;
+        set => grid.PreferredCellSize = value;
     }
 
     public void Clear()

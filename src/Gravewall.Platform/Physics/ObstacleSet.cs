@@ -10,11 +10,21 @@ namespace Gravewall.Platform;
 internal sealed class ObstacleSet
 {
     private readonly SlotList<Collider> members = new();
-    private readonly UniformGrid grid = new(PhysicsWorld.CellSize);
+    private readonly UniformGrid grid = new(PhysicsWorld.DefaultGridCellSize);
     private readonly List<Collider> indexed = new();
     private readonly List<FlatBounds> indexedBounds = new();
     private readonly List<int> found = new(32);
     private bool stale;
+
+    public float CellSize
+    {
+        get => grid.PreferredCellSize;
+        set
+        {
+            grid.PreferredCellSize = value;
+            stale = true;
+        }
+    }
 
     public void Add(Collider collider)
     {

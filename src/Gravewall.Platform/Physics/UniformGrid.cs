@@ -11,7 +11,6 @@ internal sealed class UniformGrid
     // Keeps a grid over a very large area from turning into millions of cells: cells grow instead.
     private const int MaxCellsPerAxis = 128;
 
-    private readonly float preferredCellSize;
     private FlatBounds covered;
     private float inverseCellSize;
     private int columns;
@@ -22,7 +21,10 @@ internal sealed class UniformGrid
     private int[] seen = [];
     private int stamp;
 
-    public UniformGrid(float preferredCellSize) => this.preferredCellSize = preferredCellSize;
+    public UniformGrid(float preferredCellSize) => PreferredCellSize = preferredCellSize;
+
+    /// <summary>Takes effect at the next <see cref="Build"/>.</summary>
+    public float PreferredCellSize { get; set; }
 
     public void Build(ReadOnlySpan<FlatBounds> items)
     {
@@ -33,7 +35,7 @@ internal sealed class UniformGrid
         foreach (var item in items)
             covered = covered.Union(item);
         var extent = covered.Max - covered.Min;
-        float cellSize = MathF.Max(preferredCellSize, MathF.Max(extent.X, extent.Y) / MaxCellsPerAxis);
+        float cellSize = MathF.Max(PreferredCellSize, MathF.Max(extent.X, extent.Y) / MaxCellsPerAxis);
         inverseCellSize = 1f / cellSize;
         columns = Math.Clamp((int)(extent.X * inverseCellSize) + 1, 1, MaxCellsPerAxis);
         rows = Math.Clamp((int)(extent.Y * inverseCellSize) + 1, 1, MaxCellsPerAxis);
