@@ -7,7 +7,8 @@ namespace Gravewall.Platform;
 /// Touches begin when the shapes come within <see cref="PhysicsWorld.ContactSkin"/> (at the start of
 /// the step, or at an impact) and end once they are farther apart than that; separation is checked at
 /// every bounce and at the end, which is exact because along a straight path the distance to a convex
-/// shape cannot rise and fall again.
+/// shape cannot rise and fall again. A body with no obstacle within reach and no touch to review just
+/// flies straight.
 /// </summary>
 internal sealed class BodyMotion
 {
@@ -19,15 +20,17 @@ internal sealed class BodyMotion
     private readonly LayerMatrix layers;
     private readonly ContactDispatcher events;
     private readonly BodyPairs pairs;
-    private readonly List<Shape> shapes = new(4);
-    private readonly List<Collider> nearby = new(32);
-    private readonly List<Pairing> pairings = new(32);
+    private readonly List<int> nearby = new(32);
+    private Shape[] shapes = new Shape[4];
+    private int shapeCount;
+    private Pairing[] pairings = new Pairing[32];
+    private int pairingCount;
 
     /// <summary>One of the body's colliders, with its footprint at the start and its offset from the body.</summary>
     private readonly record struct Shape(Collider Collider, Footprint Start, Vector2 Offset);
 
-    /// <summary>A shape and an obstacle it may meet, with the region the shape's centre must keep out of.</summary>
-    private readonly record struct Pairing(int Shape, Collider Other, Footprint Region);
+    /// <summary>A shape and an obstacle it may meet (by its number), with the region the shape's centre must keep out of.</summary>
+    private readonly record struct Pairing(int Shape, int Other, Footprint Region);
 
     public BodyMotion(ObstacleSet obstacles, LayerMatrix layers, ContactDispatcher events, BodyPairs pairs)
     {
@@ -39,43 +42,57 @@ internal sealed class BodyMotion
 
     public void Run(Rigidbody body, float dt)
     {
-        var placed = body.Transform.Position;
+        var transform = body.Transform;
+        var placed = transform.Position;
         var start = BoardPlane.Flat(placed);
         var velocity = BoardPlane.Flat(body.Velocity);
         MeasureShapes(body, start);
-        if (shapes.Count == 0)
+        if (shapeCount == 0)
         {
             // Nothing of it takes part (detection off, or no collider): it just drifts.
             body.ForgetContacts();
             if (velocity != Vector2.Zero)
-                body.Transform.Position = BoardPlane.Lift(start + velocity * dt, placed.Y);
+                transform.Position = BoardPlane.Lift(start + velocity * dt, placed.Y);
             return;
         }
 
         FindPairings(velocity.Length() * dt);
         var contacts = body.Contacts;
-        Review(contacts, start);
-        BeginTouchesAt(contacts, start);
-        var end = Travel(contacts, start, ref velocity, dt, out bool bounced);
+        Vector2 end;
+        bool bounced = false;
+        if (pairingCount == 0 && contacts.Count == 0)
+        {
+            end = dt > 0f && velocity != Vector2.Zero ? start + velocity * dt : start;
+        }
+        else
+        {
+            Review(contacts, start);
+            BeginTouchesAt(contacts, start);
+            end = Travel(contacts, start, ref velocity, dt, out bounced);
+        }
 
         if (end != start)
-            body.Transform.Position = BoardPlane.Lift(end, placed.Y);
+            transform.Position = BoardPlane.Lift(end, placed.Y);
         if (bounced)
             body.Velocity = new Vector3(velocity.X, body.Velocity.Y, velocity.Y);
-        foreach (var shape in shapes)
-            pairs.Record(body, shape.Collider, shape.Start, end - start);
+        for (int i = 0; i < shapeCount; i++)
+            pairs.Record(body, shapes[i].Collider, shapes[i].Start, end - start);
         events.Flush();
     }
 
     private void MeasureShapes(Rigidbody body, Vector2 start)
     {
-        shapes.Clear();
-        foreach (var collider in body.Colliders)
+        shapeCount = 0;
+        var colliders = body.Colliders;
+        for (int i = 0; i < colliders.Count; i++)
         {
+            var collider = colliders[i];
             if (collider.Role != ColliderRole.Moving)
                 continue;
             var footprint = collider.Measure();
-            shapes.Add(new Shape(collider, footprint, footprint.Center - start));
+            if (shapeCount == shapes.Length)
+                Array.Resize(ref shapes, shapeCount * 2);
+            shapes[shapeCount++] = new Shape(collider, footprint, footprint.Center - start);
         }
     }
 
@@ -83,19 +100,27 @@ internal sealed class BodyMotion
     private void FindPairings(float travel)
     {
         var area = shapes[0].Start.Bounds;
-        for (int i = 1; i < shapes.Count; i++)
+        for (int i = 1; i < shapeCount; i++)
             area = area.Union(shapes[i].Start.Bounds);
         nearby.Clear();
         obstacles.Query(area.Grown(travel + PhysicsWorld.ContactSkin), nearby);
 
-        pairings.Clear();
-        for (int s = 0; s < shapes.Count; s++)
+        pairingCount = 0;
+        if (nearby.Count == 0)
+            return;
+        for (int s = 0; s < shapeCount; s++)
         {
             var shape = shapes[s];
             int layer = shape.Collider.GameObject.Layer;
-            foreach (var other in nearby)
-                if (layers.Collide(layer, other.GameObject.Layer))
-                    pairings.Add(new Pairing(s, other, other.Footprint.Inflated(shape.Start)));
+            for (int i = 0; i < nearby.Count; i++)
+            {
+                var other = obstacles[nearby[i]];
+                if (!layers.Collide(layer, other.GameObject.Layer))
+                    continue;
+                if (pairingCount == pairings.Length)
+                    Array.Resize(ref pairings, pairingCount * 2);
+                pairings[pairingCount++] = new Pairing(s, nearby[i], other.Footprint.Inflated(shape.Start));
+            }
         }
     }
 
@@ -127,9 +152,9 @@ internal sealed class BodyMotion
         time = maxTime;
         normal = default;
         which = -1;
-        for (int i = 0; i < pairings.Count; i++)
+        for (int i = 0; i < pairingCount; i++)
         {
-            var pairing = pairings[i];
+            ref readonly var pairing = ref pairings[i];
             var point = position + shapes[pairing.Shape].Offset;
             float t = 0f;
             if (PointSweep.Separation(point, pairing.Region, out var n) > 0f &&
@@ -171,26 +196,28 @@ internal sealed class BodyMotion
     /// <summary>Touches the body starts the step in: placed, teleported, enabled or switched on there, or an obstacle moved onto it.</summary>
     private void BeginTouchesAt(List<Contact> contacts, Vector2 position)
     {
-        foreach (var pairing in pairings)
+        for (int i = 0; i < pairingCount; i++)
         {
+            ref readonly var pairing = ref pairings[i];
             if (PointSweep.Separation(position + shapes[pairing.Shape].Offset, pairing.Region, out _) <= PhysicsWorld.ContactSkin)
                 Touch(contacts, pairing);
         }
     }
 
-    private void Touch(List<Contact> contacts, Pairing pairing)
+    private void Touch(List<Contact> contacts, in Pairing pairing)
     {
         var own = shapes[pairing.Shape].Collider;
-        if (contacts.IndexOf(own, pairing.Other) >= 0)
+        var other = obstacles[pairing.Other];
+        if (contacts.IndexOf(own, other) >= 0)
             return;
-        var contact = Contact.Between(own, pairing.Other);
+        var contact = Contact.Between(own, other);
         contacts.Add(contact);
         events.Begin(contact);
     }
 
     private int ShapeOf(Collider collider)
     {
-        for (int i = 0; i < shapes.Count; i++)
+        for (int i = 0; i < shapeCount; i++)
             if (shapes[i].Collider == collider)
                 return i;
         return -1;

@@ -6,14 +6,14 @@ namespace Gravewall.Platform;
 /// Static and kinematic colliders with the grid that finds them. Obstacles move seldom (once a turn),
 /// so each refresh re-measures them and rebuilds the grid only when one moved, changed or came and
 /// went; a rebuild over a few dozen footprints costs less than keeping cells up to date one by one.
+/// Obstacles are known by their number in the grid until the next rebuild.
 /// </summary>
 internal sealed class ObstacleSet
 {
     private readonly SlotList<Collider> members = new();
-    private readonly UniformGrid grid = new(PhysicsWorld.DefaultGridCellSize);
+    private readonly UniformGrid grid = new(PhysicsWorld.DefaultGridCellSize, withBlocks: true);
     private readonly List<Collider> indexed = new();
     private readonly List<FlatBounds> indexedBounds = new();
-    private readonly List<int> found = new(32);
     private bool stale;
 
     public float CellSize
@@ -25,6 +25,9 @@ internal sealed class ObstacleSet
             stale = true;
         }
     }
+
+    /// <summary>The obstacle a query answered with this number.</summary>
+    public Collider this[int id] => indexed[id];
 
     public void Add(Collider collider)
     {
@@ -57,14 +60,17 @@ internal sealed class ObstacleSet
             Rebuild();
     }
 
-    /// <summary>Appends the obstacles that may reach into <paramref name="area"/>, in a fixed order.</summary>
-    public void Query(FlatBounds area, List<Collider> into)
+    /// <summary>Appends the numbers of the obstacles whose footprint's bounds reach into <paramref name="area"/>, in a fixed order.</summary>
+    public void Query(FlatBounds area, List<int> into)
     {
-        found.Clear();
-        grid.Query(area, found);
-        foreach (int id in found)
-            if (indexed[id].Role == ColliderRole.Obstacle)
-                into.Add(indexed[id]);
+        int first = into.Count;
+        grid.Query(area, into);
+        var found = CollectionsMarshal.AsSpan(into);
+        int kept = first;
+        for (int i = first; i < found.Length; i++)
+            if (indexed[found[i]].Role == ColliderRole.Obstacle)
+                found[kept++] = found[i];
+        CollectionsMarshal.SetCount(into, kept);
     }
 
     private void Rebuild()
@@ -75,7 +81,8 @@ internal sealed class ObstacleSet
         {
             var collider = members[i]!;
             indexed.Add(collider);
-            indexedBounds.Add(collider.Footprint.Bounds);
+            // A skin wider, so that rounding cannot drop a shape that touches a query's edge.
+            indexedBounds.Add(collider.Footprint.Bounds.Grown(PhysicsWorld.ContactSkin));
         }
         grid.Build(CollectionsMarshal.AsSpan(indexedBounds));
         stale = false;

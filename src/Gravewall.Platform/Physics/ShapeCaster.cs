@@ -8,7 +8,7 @@ namespace Gravewall.Platform;
 internal sealed class ShapeCaster
 {
     private readonly PhysicsRoster roster;
-    private readonly List<Collider> nearby = new(32);
+    private readonly List<int> nearby = new(32);
 
     public ShapeCaster(PhysicsRoster roster) => this.roster = roster;
 
@@ -36,9 +36,12 @@ internal sealed class ShapeCaster
         roster.Obstacles.Query(search, nearby);
 
         var best = new Candidate(maxDistance, default, null);
-        foreach (var collider in nearby)
+        foreach (int id in nearby)
+        {
+            var collider = roster.Obstacles[id];
             if (InMask(collider, layerMask))
                 best = Closer(best, collider, collider.Footprint, probe, way);
+        }
         var bodies = roster.Bodies;
         for (int i = 0; i < bodies.Count; i++)
         {
