@@ -20,14 +20,16 @@ internal sealed class BodyMotion
     private readonly LayerMatrix layers;
     private readonly ContactDispatcher events;
     private readonly BodyPairs pairs;
-    private readonly List<int> nearby = new(32);
     private Shape[] shapes = new Shape[4];
     private int shapeCount;
     private Pairing[] pairings = new Pairing[32];
     private int pairingCount;
+    // How far each pairing is at the start of the step, kept for the first search for an impact.
+    private float[] startGaps = new float[32];
+    private Vector2[] startNormals = new Vector2[32];
 
-    /// <summary>One of the body's colliders, with its footprint at the start and its offset from the body.</summary>
-    private readonly record struct Shape(Collider Collider, Footprint Start, Vector2 Offset);
+    /// <summary>One of the body's colliders, with its layer, its footprint at the start and its offset from the body.</summary>
+    private readonly record struct Shape(Collider Collider, int Layer, Footprint Start, Vector2 Offset);
 
     /// <summary>A shape and an obstacle it may meet (by its number), with the region the shape's centre must keep out of.</summary>
     private readonly record struct Pairing(int Shape, int Other, Footprint Region);
@@ -76,7 +78,7 @@ internal sealed class BodyMotion
         if (bounced)
             body.Velocity = new Vector3(velocity.X, body.Velocity.Y, velocity.Y);
         for (int i = 0; i < shapeCount; i++)
-            pairs.Record(body, shapes[i].Collider, shapes[i].Start, end - start);
+            pairs.Record(body, shapes[i].Collider, shapes[i].Layer, shapes[i].Start, end - start);
         events.Flush();
     }
 
@@ -92,7 +94,7 @@ internal sealed class BodyMotion
             var footprint = collider.Measure();
             if (shapeCount == shapes.Length)
                 Array.Resize(ref shapes, shapeCount * 2);
-            shapes[shapeCount++] = new Shape(collider, footprint, footprint.Center - start);
+            shapes[shapeCount++] = new Shape(collider, collider.GameObject.Layer, footprint, footprint.Center - start);
         }
     }
 
@@ -102,24 +104,24 @@ internal sealed class BodyMotion
         var area = shapes[0].Start.Bounds;
         for (int i = 1; i < shapeCount; i++)
             area = area.Union(shapes[i].Start.Bounds);
-        nearby.Clear();
-        obstacles.Query(area.Grown(travel + PhysicsWorld.ContactSkin), nearby);
+        var near = obstacles.Query(area.Grown(travel + PhysicsWorld.ContactSkin));
 
         pairingCount = 0;
-        if (nearby.Count == 0)
-            return;
         for (int s = 0; s < shapeCount; s++)
         {
             var shape = shapes[s];
-            int layer = shape.Collider.GameObject.Layer;
-            for (int i = 0; i < nearby.Count; i++)
+            foreach (int id in near)
             {
-                var other = obstacles[nearby[i]];
-                if (!layers.Collide(layer, other.GameObject.Layer))
+                var other = obstacles[id];
+                if (!layers.Collide(shape.Layer, other.GameObject.Layer))
                     continue;
                 if (pairingCount == pairings.Length)
+                {
                     Array.Resize(ref pairings, pairingCount * 2);
-                pairings[pairingCount++] = new Pairing(s, nearby[i], other.Footprint.Inflated(shape.Start));
+                    Array.Resize(ref startGaps, pairingCount * 2);
+                    Array.Resize(ref startNormals, pairingCount * 2);
+                }
+                pairings[pairingCount++] = new Pairing(s, id, other.Footprint.Inflated(shape.Start));
             }
         }
     }
@@ -130,7 +132,7 @@ internal sealed class BodyMotion
         float remaining = dt;
         for (int bounces = 0; remaining > 0f && velocity != Vector2.Zero && bounces < MaxBouncesPerStep; bounces++)
         {
-            if (!FirstImpact(position, velocity, remaining, out float time, out var normal, out int which))
+            if (!FirstImpact(position, velocity, remaining, bounces == 0, out float time, out var normal, out int which))
             {
                 position += velocity * remaining;
                 break;
@@ -146,8 +148,11 @@ internal sealed class BodyMotion
         return position;
     }
 
-    /// <summary>The earliest impact within <paramref name="maxTime"/> on an obstacle the body is approaching; ties go to the first found.</summary>
-    private bool FirstImpact(Vector2 position, Vector2 velocity, float maxTime, out float time, out Vector2 normal, out int which)
+    /// <summary>
+    /// The earliest impact within <paramref name="maxTime"/> on an obstacle the body is approaching; ties
+    /// go to the first found. <paramref name="atStart"/>: the body is where the step began.
+    /// </summary>
+    private bool FirstImpact(Vector2 position, Vector2 velocity, float maxTime, bool atStart, out float time, out Vector2 normal, out int which)
     {
         time = maxTime;
         normal = default;
@@ -157,8 +162,16 @@ internal sealed class BodyMotion
             ref readonly var pairing = ref pairings[i];
             var point = position + shapes[pairing.Shape].Offset;
             float t = 0f;
-            if (PointSweep.Separation(point, pairing.Region, out var n) > 0f &&
-                !PointSweep.Entry(point, velocity, pairing.Region, time, out t, out n))
+            Vector2 n;
+            float gap;
+            if (atStart)
+            {
+                gap = startGaps[i];
+                n = startNormals[i];
+            }
+            else
+                gap = PointSweep.Separation(point, pairing.Region, out n);
+            if (gap > 0f && !PointSweep.Entry(point, velocity, pairing.Region, time, out t, out n))
                 continue;
             // Leaving or sliding along: an overlap the body is moving out of does not bounce it.
             if (Vector2.Dot(velocity, n) >= 0f || (which >= 0 && t >= time))
@@ -199,7 +212,8 @@ internal sealed class BodyMotion
         for (int i = 0; i < pairingCount; i++)
         {
             ref readonly var pairing = ref pairings[i];
-            if (PointSweep.Separation(position + shapes[pairing.Shape].Offset, pairing.Region, out _) <= PhysicsWorld.ContactSkin)
+            startGaps[i] = PointSweep.Separation(position + shapes[pairing.Shape].Offset, pairing.Region, out startNormals[i]);
+            if (startGaps[i] <= PhysicsWorld.ContactSkin)
                 Touch(contacts, pairing);
         }
     }

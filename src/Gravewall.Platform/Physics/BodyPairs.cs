@@ -41,9 +41,8 @@ internal sealed class BodyPairs
         anyContacts = false;
     }
 
-    public void Record(Rigidbody body, Collider collider, Footprint start, Vector2 displacement)
+    public void Record(Rigidbody body, Collider collider, int layer, Footprint start, Vector2 displacement)
     {
-        int layer = collider.GameObject.Layer;
         movers.Add(new Mover(body, collider, layer, start, displacement));
         movingLayers |= LayerMatrix.Bit(layer);
         anyContacts |= body.PairContacts is { Count: > 0 };

@@ -12,8 +12,10 @@ internal sealed class ObstacleSet
 {
     private readonly SlotList<Collider> members = new();
     private readonly UniformGrid grid = new(PhysicsWorld.DefaultGridCellSize, withBlocks: true);
-    private readonly List<Collider> indexed = new();
     private readonly List<FlatBounds> indexedBounds = new();
+    private readonly List<int> walked = new(32);
+    private Collider[] indexed = [];
+    private int[] found = [];
     private bool stale;
 
     public float CellSize
@@ -36,7 +38,7 @@ internal sealed class ObstacleSet
         stale = true;
     }
 
-    /// <summary>The grid keeps the collider until the next rebuild; <see cref="Query"/> skips it meanwhile.</summary>
+    /// <summary>The grid keeps the collider until the next rebuild; queries skip it meanwhile.</summary>
     public void Remove(Collider collider)
     {
         members.Remove(collider);
@@ -60,27 +62,46 @@ internal sealed class ObstacleSet
             Rebuild();
     }
 
-    /// <summary>Appends the numbers of the obstacles whose footprint's bounds reach into <paramref name="area"/>, in a fixed order.</summary>
-    public void Query(FlatBounds area, List<int> into)
+    /// <summary>
+    /// The numbers of the obstacles whose footprint's bounds reach into <paramref name="area"/>, in a
+    /// fixed order; good until the next query.
+    /// </summary>
+    public ReadOnlySpan<int> Query(FlatBounds area)
     {
-        int first = into.Count;
-        grid.Query(area, into);
-        var found = CollectionsMarshal.AsSpan(into);
-        int kept = first;
-        for (int i = first; i < found.Length; i++)
-            if (indexed[found[i]].Role == ColliderRole.Obstacle)
-                found[kept++] = found[i];
-        CollectionsMarshal.SetCount(into, kept);
+        int count = 0;
+        if (grid.TryBlock(area, out var block))
+        {
+            foreach (var entry in block)
+                if (entry.Bounds.Overlaps(area) && IsObstacle(entry.Id))
+                    found[count++] = entry.Id;
+        }
+        else
+        {
+            walked.Clear();
+            grid.Query(area, walked);
+            foreach (int id in walked)
+                if (IsObstacle(id))
+                    found[count++] = id;
+        }
+        return found.AsSpan(0, count);
     }
+
+    // Removed since the last rebuild: still in the grid, no longer an obstacle.
+    private bool IsObstacle(int id) => indexed[id].Role == ColliderRole.Obstacle;
 
     private void Rebuild()
     {
-        indexed.Clear();
         indexedBounds.Clear();
+        if (indexed.Length < members.Count)
+        {
+            indexed = new Collider[Math.Max(members.Count, indexed.Length * 2)];
+            found = new int[indexed.Length];
+        }
+        Array.Clear(indexed);
         for (int i = 0; i < members.Count; i++)
         {
             var collider = members[i]!;
-            indexed.Add(collider);
+            indexed[i] = collider;
             // A skin wider, so that rounding cannot drop a shape that touches a query's edge.
             indexedBounds.Add(collider.Footprint.Bounds.Grown(PhysicsWorld.ContactSkin));
         }

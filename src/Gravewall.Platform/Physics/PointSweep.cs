@@ -12,7 +12,7 @@ internal static class PointSweep
     {
         var local = point - shape.Center;
         var core = shape.HalfExtents;
-        var gap = local - Vector2.Clamp(local, -core, core);
+        var gap = new Vector2(Beyond(local.X, core.X), Beyond(local.Y, core.Y));
         float gapSquared = gap.LengthSquared();
         if (gapSquared > 0f)
         {
@@ -32,6 +32,10 @@ internal static class PointSweep
         normal = new Vector2(0f, local.Y < 0f ? -1f : 1f);
         return -(depthZ + shape.Radius);
     }
+
+    /// <summary>How far <paramref name="value"/> lies outside [-<paramref name="half"/>, <paramref name="half"/>], signed; zero inside.</summary>
+    // Plain comparisons: the same results as clamping with Vector2.Clamp, for a fraction of the work.
+    private static float Beyond(float value, float half) => value - (value < -half ? -half : value > half ? half : value);
 
     /// <summary>
     /// The first time in [0, <paramref name="maxTime"/>] at which a point that starts outside

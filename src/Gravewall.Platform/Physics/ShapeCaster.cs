@@ -8,7 +8,6 @@ namespace Gravewall.Platform;
 internal sealed class ShapeCaster
 {
     private readonly PhysicsRoster roster;
-    private readonly List<int> nearby = new(32);
 
     public ShapeCaster(PhysicsRoster roster) => this.roster = roster;
 
@@ -32,11 +31,8 @@ internal sealed class ShapeCaster
         var search = float.IsPositiveInfinity(maxDistance)
             ? FlatBounds.Everything
             : FlatBounds.Around(from, from + way * maxDistance).Grown(radius);
-        nearby.Clear();
-        roster.Obstacles.Query(search, nearby);
-
         var best = new Candidate(maxDistance, default, null);
-        foreach (int id in nearby)
+        foreach (int id in roster.Obstacles.Query(search))
         {
             var collider = roster.Obstacles[id];
             if (InMask(collider, layerMask))

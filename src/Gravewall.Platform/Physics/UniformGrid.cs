@@ -33,7 +33,7 @@ internal sealed class UniformGrid
     private BlockEntry[] blockEntries = [];
     private readonly List<long> blockFound = new();
 
-    private readonly record struct BlockEntry(FlatBounds Bounds, int Id);
+    public readonly record struct BlockEntry(FlatBounds Bounds, int Id);
 
     public UniformGrid(float preferredCellSize, bool withBlocks = false)
     {
@@ -93,16 +93,32 @@ internal sealed class UniformGrid
     {
         if (columns == 0 || !area.Overlaps(covered))
             return;
-        int firstColumn = Column(area.Min.X), firstRow = Row(area.Min.Y);
-        if (withBlocks && Block(firstColumn, firstRow).Contains(area))
+        if (TryBlock(area, out var block))
         {
-            int block = firstRow * columns + firstColumn;
-            for (int i = blockStarts[block]; i < blockStarts[block + 1]; i++)
-                if (blockEntries[i].Bounds.Overlaps(area))
-                    into.Add(blockEntries[i].Id);
+            foreach (var entry in block)
+                if (entry.Bounds.Overlaps(area))
+                    into.Add(entry.Id);
             return;
         }
-        Walk(area, firstColumn, Column(area.Max.X), firstRow, Row(area.Max.Y), into);
+        Walk(area, Column(area.Min.X), Column(area.Max.X), Row(area.Min.Y), Row(area.Max.Y), into);
+    }
+
+    /// <summary>
+    /// The one list that holds every item overlapping <paramref name="area"/>, in answer order, when the
+    /// area fits a block; the caller picks out the overlapping ones. False for a grid without blocks, or
+    /// an area too big or out of the way.
+    /// </summary>
+    public bool TryBlock(FlatBounds area, out ReadOnlySpan<BlockEntry> block)
+    {
+        block = default;
+        if (!withBlocks || columns == 0)
+            return false;
+        int column = Column(area.Min.X), row = Row(area.Min.Y);
+        if (!Block(column, row).Contains(area))
+            return false;
+        int cell = row * columns + column;
+        block = blockEntries.AsSpan(blockStarts[cell], blockStarts[cell + 1] - blockStarts[cell]);
+        return true;
     }
 
     private void Walk(FlatBounds area, int firstColumn, int lastColumn, int firstRow, int lastRow, List<int> into)
