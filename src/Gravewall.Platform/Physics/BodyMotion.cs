@@ -26,7 +26,6 @@ internal sealed class BodyMotion
     private int pairingCount;
     // How far each pairing is at the start of the step, kept for the first search for an impact.
     private float[] startGaps = new float[32];
-    private Vector2[] startNormals = new Vector2[32];
 
     /// <summary>One of the body's colliders, with its layer, its footprint at the start and its offset from the body.</summary>
     private readonly record struct Shape(Collider Collider, int Layer, Footprint Start, Vector2 Offset);
@@ -44,7 +43,7 @@ internal sealed class BodyMotion
 
     public void Run(Rigidbody body, float dt)
     {
-        var transform = body.Transform;
+        var transform = body.Placement;
         var placed = transform.Position;
         var start = BoardPlane.Flat(placed);
         var velocity = BoardPlane.Flat(body.Velocity);
@@ -119,7 +118,6 @@ internal sealed class BodyMotion
                 {
                     Array.Resize(ref pairings, pairingCount * 2);
                     Array.Resize(ref startGaps, pairingCount * 2);
-                    Array.Resize(ref startNormals, pairingCount * 2);
                 }
                 pairings[pairingCount++] = new Pairing(s, id, other.Footprint.Inflated(shape.Start));
             }
@@ -162,17 +160,15 @@ internal sealed class BodyMotion
             ref readonly var pairing = ref pairings[i];
             var point = position + shapes[pairing.Shape].Offset;
             float t = 0f;
-            Vector2 n;
-            float gap;
-            if (atStart)
+            Vector2 n = default;
+            float gap = atStart ? startGaps[i] : PointSweep.Separation(point, pairing.Region);
+            if (gap > 0f)
             {
-                gap = startGaps[i];
-                n = startNormals[i];
+                if (!PointSweep.Entry(point, velocity, pairing.Region, time, out t, out n))
+                    continue;
             }
             else
-                gap = PointSweep.Separation(point, pairing.Region, out n);
-            if (gap > 0f && !PointSweep.Entry(point, velocity, pairing.Region, time, out t, out n))
-                continue;
+                PointSweep.Separation(point, pairing.Region, out n);
             // Leaving or sliding along: an overlap the body is moving out of does not bounce it.
             if (Vector2.Dot(velocity, n) >= 0f || (which >= 0 && t >= time))
                 continue;
@@ -196,7 +192,7 @@ internal sealed class BodyMotion
                 continue;
             }
             var region = contact.Other.Footprint.Inflated(shapes[shape].Start);
-            if (PointSweep.Separation(position + shapes[shape].Offset, region, out _) > PhysicsWorld.ContactSkin)
+            if (PointSweep.Separation(position + shapes[shape].Offset, region) > PhysicsWorld.ContactSkin)
             {
                 events.End(contact);
                 contacts.RemoveAt(i);
@@ -212,7 +208,7 @@ internal sealed class BodyMotion
         for (int i = 0; i < pairingCount; i++)
         {
             ref readonly var pairing = ref pairings[i];
-            startGaps[i] = PointSweep.Separation(position + shapes[pairing.Shape].Offset, pairing.Region, out startNormals[i]);
+            startGaps[i] = PointSweep.Separation(position + shapes[pairing.Shape].Offset, pairing.Region);
             if (startGaps[i] <= PhysicsWorld.ContactSkin)
                 Touch(contacts, pairing);
         }

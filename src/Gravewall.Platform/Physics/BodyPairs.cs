@@ -89,8 +89,8 @@ internal sealed class BodyPairs
         var region = new Footprint(Vector2.Zero, a.Start.HalfExtents + b.Start.HalfExtents, a.Start.Radius + b.Start.Radius);
         var from = a.Start.Center - b.Start.Center;
         var way = a.Displacement - b.Displacement;
-        float startGap = PointSweep.Separation(from, region, out _);
-        float endGap = PointSweep.Separation(from + way, region, out _);
+        float startGap = PointSweep.Separation(from, region);
+        float endGap = PointSweep.Separation(from + way, region);
         bool touched = startGap <= PhysicsWorld.ContactSkin || endGap <= PhysicsWorld.ContactSkin ||
                        PointSweep.Entry(from, way, region, 1f, out _, out _);
         if (!touched)

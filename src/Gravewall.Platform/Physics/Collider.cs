@@ -9,6 +9,7 @@ public abstract class Collider : Component, ISlotted
 {
     private bool enabled = true;
     private int obstacleSlot = -1;
+    private Transform? placement;
 
     // Made with the collider rather than on its first contact, so a volley's first bounces allocate nothing either.
     protected Collider() => Collision = new Collision(this);
@@ -31,6 +32,9 @@ public abstract class Collider : Component, ISlotted
 
     /// <summary>The world footprint as the transform places it right now.</summary>
     internal abstract Footprint Measure();
+
+    /// <summary>The object's transform, one step nearer: an object keeps its transform for life.</summary>
+    internal Transform Placement => placement ??= Transform;
 
     /// <summary>The world this collider is registered with while it is live.</summary>
     internal PhysicsWorld? World { get; set; }

@@ -21,6 +21,8 @@ internal sealed class ContactDispatcher
 
     public void Flush()
     {
+        if (pending.Count == 0)
+            return;
         try
         {
             for (int i = 0; i < pending.Count; i++)

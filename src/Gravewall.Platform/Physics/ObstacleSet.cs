@@ -71,8 +71,9 @@ internal sealed class ObstacleSet
         int count = 0;
         if (grid.TryBlock(area, out var block))
         {
+            var probe = new UniformGrid.Probe(area);
             foreach (var entry in block)
-                if (entry.Bounds.Overlaps(area) && IsObstacle(entry.Id))
+                if (entry.Overlaps(probe) && IsObstacle(entry.Id))
                     found[count++] = entry.Id;
         }
         else

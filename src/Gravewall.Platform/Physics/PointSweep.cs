@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Gravewall.Platform;
 
 /// <summary>A point against a rounded rectangle: how far apart they are, and when a moving point first reaches it.</summary>
@@ -8,6 +10,7 @@ internal static class PointSweep
     /// inside) and the outward normal there. From a rounded corner the normal points from the corner's
     /// centre to the point, which is what makes corner bounces read right.
     /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static float Separation(Vector2 point, in Footprint shape, out Vector2 normal)
     {
         var local = point - shape.Center;
@@ -32,6 +35,10 @@ internal static class PointSweep
         normal = new Vector2(0f, local.Y < 0f ? -1f : 1f);
         return -(depthZ + shape.Radius);
     }
+
+    /// <summary>The signed distance alone; inlined, it skips working out the normal.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    public static float Separation(Vector2 point, in Footprint shape) => Separation(point, shape, out _);
 
     /// <summary>How far <paramref name="value"/> lies outside [-<paramref name="half"/>, <paramref name="half"/>], signed; zero inside.</summary>
     // Plain comparisons: the same results as clamping with Vector2.Clamp, for a fraction of the work.

@@ -61,7 +61,7 @@ internal sealed class ShapeCaster
     private static Candidate Closer(Candidate best, Collider collider, in Footprint footprint, in Footprint probe, Vector2 way)
     {
         var region = footprint.Inflated(probe);
-        if (PointSweep.Separation(probe.Center, region, out _) <= PhysicsWorld.ContactSkin)
+        if (PointSweep.Separation(probe.Center, region) <= PhysicsWorld.ContactSkin)
             return best;
         if (!PointSweep.Entry(probe.Center, way, region, best.Distance, out float distance, out var normal))
             return best;

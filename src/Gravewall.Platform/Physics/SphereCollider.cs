@@ -22,7 +22,7 @@ public sealed class SphereCollider : Collider
 
     internal override Footprint Measure()
     {
-        var transform = Transform;
+        var transform = Placement;
         // A ball is usually centred on its object: its position, without turning a zero offset.
         var centre = Center == Vector3.Zero ? transform.Position : transform.TransformPoint(Center);
         return new(BoardPlane.Flat(centre), Vector2.Zero, radius * MathF.Abs(transform.LossyScale.X));

@@ -1,3 +1,5 @@
+using System.Runtime.Intrinsics;
+
 namespace Gravewall.Platform;
 
 /// <summary>
@@ -33,7 +35,22 @@ internal sealed class UniformGrid
     private BlockEntry[] blockEntries = [];
     private readonly List<long> blockFound = new();
 
-    public readonly record struct BlockEntry(FlatBounds Bounds, int Id);
+    /// <summary>An item of a block list: its bounds as (min X, min Y, -max X, -max Y), and its number.</summary>
+    public readonly struct BlockEntry(FlatBounds bounds, int id)
+    {
+        private readonly Vector128<float> lowSides = Vector128.Create(bounds.Min.X, bounds.Min.Y, -bounds.Max.X, -bounds.Max.Y);
+
+        public int Id { get; } = id;
+
+        /// <summary>The same test as <see cref="FlatBounds.Overlaps"/>, four comparisons at once.</summary>
+        public bool Overlaps(in Probe area) => Vector128.LessThanOrEqualAll(lowSides, area.HighSides);
+    }
+
+    /// <summary>A query area as (max X, max Y, -min X, -min Y), to test block entries against.</summary>
+    public readonly struct Probe(FlatBounds area)
+    {
+        public Vector128<float> HighSides { get; } = Vector128.Create(area.Max.X, area.Max.Y, -area.Min.X, -area.Min.Y);
+    }
 
     public UniformGrid(float preferredCellSize, bool withBlocks = false)
     {
@@ -95,8 +112,9 @@ internal sealed class UniformGrid
             return;
         if (TryBlock(area, out var block))
         {
+            var probe = new Probe(area);
             foreach (var entry in block)
-                if (entry.Bounds.Overlaps(area))
+                if (entry.Overlaps(probe))
                     into.Add(entry.Id);
             return;
         }
