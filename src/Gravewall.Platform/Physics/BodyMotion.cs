@@ -57,7 +57,7 @@ internal sealed class BodyMotion
             return;
         }
 
-        FindPairings(velocity.Length() * dt);
+        FindPairings(BoardPlane.Length(velocity) * dt);
         var contacts = body.Contacts;
         Vector2 end;
         bool bounced = false;
@@ -170,7 +170,7 @@ internal sealed class BodyMotion
             else
                 PointSweep.Separation(point, pairing.Region, out n);
             // Leaving or sliding along: an overlap the body is moving out of does not bounce it.
-            if (Vector2.Dot(velocity, n) >= 0f || (which >= 0 && t >= time))
+            if (BoardPlane.Dot(velocity, n) >= 0f || (which >= 0 && t >= time))
                 continue;
             time = t;
             normal = n;

@@ -16,7 +16,7 @@ internal static class PointSweep
         var local = point - shape.Center;
         var core = shape.HalfExtents;
         var gap = new Vector2(Beyond(local.X, core.X), Beyond(local.Y, core.Y));
-        float gapSquared = gap.LengthSquared();
+        float gapSquared = BoardPlane.Dot(gap, gap);
         if (gapSquared > 0f)
         {
             float length = MathF.Sqrt(gapSquared);
@@ -42,6 +42,7 @@ internal static class PointSweep
 
     /// <summary>How far <paramref name="value"/> lies outside [-<paramref name="half"/>, <paramref name="half"/>], signed; zero inside.</summary>
     // Plain comparisons: the same results as clamping with Vector2.Clamp, for a fraction of the work.
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private static float Beyond(float value, float half) => value - (value < -half ? -half : value > half ? half : value);
 
     /// <summary>
@@ -111,11 +112,11 @@ internal static class PointSweep
     {
         time = 0f;
         normal = default;
-        float b = Vector2.Dot(fromCorner, velocity);
+        float b = BoardPlane.Dot(fromCorner, velocity);
         if (b >= 0f)
             return false;
-        float a = velocity.LengthSquared();
-        float c = fromCorner.LengthSquared() - radius * radius;
+        float a = BoardPlane.Dot(velocity, velocity);
+        float c = BoardPlane.Dot(fromCorner, fromCorner) - radius * radius;
         // b*b - a*c rewritten through the path's offset from the corner: from far out those two terms are
         // huge and nearly equal on a grazing hit, and their difference would be mostly rounding.
         float cross = fromCorner.X * velocity.Y - fromCorner.Y * velocity.X;
