@@ -6,7 +6,8 @@ namespace Gravewall.Bench;
 /// <summary>
 /// One 1/60-s physics step of a volley in flight: balls at 5 units/s in random directions inside the
 /// board's walled 3 x 4 box, with zombie boxes (0.45 in 0.5 cells) in a checkerboard over half of the 48 cells.
-/// Balls ignore each other and are put back to speed on every contact, as the game does.
+/// Balls ignore each other and are put back to speed on every contact, and the physics grid has
+/// board-cell cells, as in the game.
 /// </summary>
 [MemoryDiagnoser]
 public class PhysicsStepBenchmark
@@ -29,6 +30,7 @@ public class PhysicsStepBenchmark
         var host = new HeadlessHost(new HeadlessOptions { Seed = 1 });
         world = host.Engine.Physics;
         world.IgnoreLayerCollision(BallLayer, BallLayer);
+        world.GridCellSize = Cell;
         BuildBoard();
         ScatterBalls(host.Engine.Random);
         // Let the volley spread out and every list reach its working size.

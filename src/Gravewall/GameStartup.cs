@@ -28,9 +28,10 @@ public static class GameStartup
             new GameObject("AdShowcase").AddComponent<AdShowcase>().format = format;
     }
 
-    /// <summary>The project-wide settings a scene file would assume: layer names and which layers meet.</summary>
+    /// <summary>The project-wide settings a scene file would assume: layer names, which layers meet, and a physics grid of board cells.</summary>
     private static void ConfigureEngine(Engine engine)
     {
+        engine.Physics.GridCellSize = GM.BoardCellSize;
         foreach (var (index, name) in GameLayers.Named)
             engine.Physics.Layers.Define(index, name);
         engine.Physics.IgnoreLayerCollision(GameLayers.Ball, GameLayers.Ball);

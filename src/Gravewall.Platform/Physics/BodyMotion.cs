@@ -7,7 +7,8 @@ namespace Gravewall.Platform;
 /// Touches begin when the shapes come within <see cref="PhysicsWorld.ContactSkin"/> (at the start of
 /// the step, or at an impact) and end once they are farther apart than that; separation is checked at
 /// every bounce and at the end, which is exact because along a straight path the distance to a convex
-/// shape cannot rise and fall again.
+/// shape cannot rise and fall again. A body with no obstacle within reach and no touch to review just
+/// flies straight.
 /// </summary>
 internal sealed class BodyMotion
 {
@@ -19,15 +20,18 @@ internal sealed class BodyMotion
     private readonly LayerMatrix layers;
     private readonly ContactDispatcher events;
     private readonly BodyPairs pairs;
-    private readonly List<Shape> shapes = new(4);
-    private readonly List<Collider> nearby = new(32);
-    private readonly List<Pairing> pairings = new(32);
+    private Shape[] shapes = new Shape[4];
+    private int shapeCount;
+    private Pairing[] pairings = new Pairing[32];
+    private int pairingCount;
+    // How far each pairing is at the start of the step, kept for the first search for an impact.
+    private float[] startGaps = new float[32];
 
-    /// <summary>One of the body's colliders, with its footprint at the start and its offset from the body.</summary>
-    private readonly record struct Shape(Collider Collider, Footprint Start, Vector2 Offset);
+    /// <summary>One of the body's colliders, with its layer, its footprint at the start and its offset from the body.</summary>
+    private readonly record struct Shape(Collider Collider, int Layer, Footprint Start, Vector2 Offset);
 
-    /// <summary>A shape and an obstacle it may meet, with the region the shape's centre must keep out of.</summary>
-    private readonly record struct Pairing(int Shape, Collider Other, Footprint Region);
+    /// <summary>A shape and an obstacle it may meet (by its number), with the region the shape's centre must keep out of.</summary>
+    private readonly record struct Pairing(int Shape, int Other, Footprint Region);
 
     public BodyMotion(ObstacleSet obstacles, LayerMatrix layers, ContactDispatcher events, BodyPairs pairs)
     {
@@ -39,43 +43,57 @@ internal sealed class BodyMotion
 
     public void Run(Rigidbody body, float dt)
     {
-        var placed = body.Transform.Position;
+        var transform = body.Placement;
+        var placed = transform.Position;
         var start = BoardPlane.Flat(placed);
         var velocity = BoardPlane.Flat(body.Velocity);
         MeasureShapes(body, start);
-        if (shapes.Count == 0)
+        if (shapeCount == 0)
         {
             // Nothing of it takes part (detection off, or no collider): it just drifts.
             body.ForgetContacts();
             if (velocity != Vector2.Zero)
-                body.Transform.Position = BoardPlane.Lift(start + velocity * dt, placed.Y);
+                transform.Position = BoardPlane.Lift(start + velocity * dt, placed.Y);
             return;
         }
 
-        FindPairings(velocity.Length() * dt);
+        FindPairings(BoardPlane.Length(velocity) * dt);
         var contacts = body.Contacts;
-        Review(contacts, start);
-        BeginTouchesAt(contacts, start);
-        var end = Travel(contacts, start, ref velocity, dt, out bool bounced);
+        Vector2 end;
+        bool bounced = false;
+        if (pairingCount == 0 && contacts.Count == 0)
+        {
+            end = dt > 0f && velocity != Vector2.Zero ? start + velocity * dt : start;
+        }
+        else
+        {
+            Review(contacts, start);
+            BeginTouchesAt(contacts, start);
+            end = Travel(contacts, start, ref velocity, dt, out bounced);
+        }
 
         if (end != start)
-            body.Transform.Position = BoardPlane.Lift(end, placed.Y);
+            transform.Position = BoardPlane.Lift(end, placed.Y);
         if (bounced)
             body.Velocity = new Vector3(velocity.X, body.Velocity.Y, velocity.Y);
-        foreach (var shape in shapes)
-            pairs.Record(body, shape.Collider, shape.Start, end - start);
+        for (int i = 0; i < shapeCount; i++)
+            pairs.Record(body, shapes[i].Collider, shapes[i].Layer, shapes[i].Start, end - start);
         events.Flush();
     }
 
     private void MeasureShapes(Rigidbody body, Vector2 start)
     {
-        shapes.Clear();
-        foreach (var collider in body.Colliders)
+        shapeCount = 0;
+        var colliders = body.Colliders;
+        for (int i = 0; i < colliders.Count; i++)
         {
+            var collider = colliders[i];
             if (collider.Role != ColliderRole.Moving)
                 continue;
             var footprint = collider.Measure();
-            shapes.Add(new Shape(collider, footprint, footprint.Center - start));
+            if (shapeCount == shapes.Length)
+                Array.Resize(ref shapes, shapeCount * 2);
+            shapes[shapeCount++] = new Shape(collider, collider.GameObject.Layer, footprint, footprint.Center - start);
         }
     }
 
@@ -83,19 +101,26 @@ internal sealed class BodyMotion
     private void FindPairings(float travel)
     {
         var area = shapes[0].Start.Bounds;
-        for (int i = 1; i < shapes.Count; i++)
+        for (int i = 1; i < shapeCount; i++)
             area = area.Union(shapes[i].Start.Bounds);
-        nearby.Clear();
-        obstacles.Query(area.Grown(travel + PhysicsWorld.ContactSkin), nearby);
+        var near = obstacles.Query(area.Grown(travel + PhysicsWorld.ContactSkin));
 
-        pairings.Clear();
-        for (int s = 0; s < shapes.Count; s++)
+        pairingCount = 0;
+        for (int s = 0; s < shapeCount; s++)
         {
             var shape = shapes[s];
-            int layer = shape.Collider.GameObject.Layer;
-            foreach (var other in nearby)
-                if (layers.Collide(layer, other.GameObject.Layer))
-                    pairings.Add(new Pairing(s, other, other.Footprint.Inflated(shape.Start)));
+            foreach (int id in near)
+            {
+                var other = obstacles[id];
+                if (!layers.Collide(shape.Layer, other.GameObject.Layer))
+                    continue;
+                if (pairingCount == pairings.Length)
+                {
+                    Array.Resize(ref pairings, pairingCount * 2);
+                    Array.Resize(ref startGaps, pairingCount * 2);
+                }
+                pairings[pairingCount++] = new Pairing(s, id, other.Footprint.Inflated(shape.Start));
+            }
         }
     }
 
@@ -105,7 +130,7 @@ internal sealed class BodyMotion
         float remaining = dt;
         for (int bounces = 0; remaining > 0f && velocity != Vector2.Zero && bounces < MaxBouncesPerStep; bounces++)
         {
-            if (!FirstImpact(position, velocity, remaining, out float time, out var normal, out int which))
+            if (!FirstImpact(position, velocity, remaining, bounces == 0, out float time, out var normal, out int which))
             {
                 position += velocity * remaining;
                 break;
@@ -121,22 +146,31 @@ internal sealed class BodyMotion
         return position;
     }
 
-    /// <summary>The earliest impact within <paramref name="maxTime"/> on an obstacle the body is approaching; ties go to the first found.</summary>
-    private bool FirstImpact(Vector2 position, Vector2 velocity, float maxTime, out float time, out Vector2 normal, out int which)
+    /// <summary>
+    /// The earliest impact within <paramref name="maxTime"/> on an obstacle the body is approaching; ties
+    /// go to the first found. <paramref name="atStart"/>: the body is where the step began.
+    /// </summary>
+    private bool FirstImpact(Vector2 position, Vector2 velocity, float maxTime, bool atStart, out float time, out Vector2 normal, out int which)
     {
         time = maxTime;
         normal = default;
         which = -1;
-        for (int i = 0; i < pairings.Count; i++)
+        for (int i = 0; i < pairingCount; i++)
         {
-            var pairing = pairings[i];
+            ref readonly var pairing = ref pairings[i];
             var point = position + shapes[pairing.Shape].Offset;
             float t = 0f;
-            if (PointSweep.Separation(point, pairing.Region, out var n) > 0f &&
-                !PointSweep.Entry(point, velocity, pairing.Region, time, out t, out n))
-                continue;
+            Vector2 n = default;
+            float gap = atStart ? startGaps[i] : PointSweep.Separation(point, pairing.Region);
+            if (gap > 0f)
+            {
+                if (!PointSweep.Entry(point, velocity, pairing.Region, time, out t, out n))
+                    continue;
+            }
+            else
+                PointSweep.Separation(point, pairing.Region, out n);
             // Leaving or sliding along: an overlap the body is moving out of does not bounce it.
-            if (Vector2.Dot(velocity, n) >= 0f || (which >= 0 && t >= time))
+            if (BoardPlane.Dot(velocity, n) >= 0f || (which >= 0 && t >= time))
                 continue;
             time = t;
             normal = n;
@@ -158,7 +192,7 @@ internal sealed class BodyMotion
                 continue;
             }
             var region = contact.Other.Footprint.Inflated(shapes[shape].Start);
-            if (PointSweep.Separation(position + shapes[shape].Offset, region, out _) > PhysicsWorld.ContactSkin)
+            if (PointSweep.Separation(position + shapes[shape].Offset, region) > PhysicsWorld.ContactSkin)
             {
                 events.End(contact);
                 contacts.RemoveAt(i);
@@ -171,26 +205,29 @@ internal sealed class BodyMotion
     /// <summary>Touches the body starts the step in: placed, teleported, enabled or switched on there, or an obstacle moved onto it.</summary>
     private void BeginTouchesAt(List<Contact> contacts, Vector2 position)
     {
-        foreach (var pairing in pairings)
+        for (int i = 0; i < pairingCount; i++)
         {
-            if (PointSweep.Separation(position + shapes[pairing.Shape].Offset, pairing.Region, out _) <= PhysicsWorld.ContactSkin)
+            ref readonly var pairing = ref pairings[i];
+            startGaps[i] = PointSweep.Separation(position + shapes[pairing.Shape].Offset, pairing.Region);
+            if (startGaps[i] <= PhysicsWorld.ContactSkin)
                 Touch(contacts, pairing);
         }
     }
 
-    private void Touch(List<Contact> contacts, Pairing pairing)
+    private void Touch(List<Contact> contacts, in Pairing pairing)
     {
         var own = shapes[pairing.Shape].Collider;
-        if (contacts.IndexOf(own, pairing.Other) >= 0)
+        var other = obstacles[pairing.Other];
+        if (contacts.IndexOf(own, other) >= 0)
             return;
-        var contact = Contact.Between(own, pairing.Other);
+        var contact = Contact.Between(own, other);
         contacts.Add(contact);
         events.Begin(contact);
     }
 
     private int ShapeOf(Collider collider)
     {
-        for (int i = 0; i < shapes.Count; i++)
+        for (int i = 0; i < shapeCount; i++)
             if (shapes[i].Collider == collider)
                 return i;
         return -1;

@@ -12,7 +12,7 @@ internal sealed class BodyPairs
 {
     private readonly LayerMatrix layers;
     private readonly ContactDispatcher events;
-    private readonly UniformGrid grid = new(PhysicsWorld.CellSize);
+    private readonly UniformGrid grid = new(PhysicsWorld.DefaultGridCellSize);
     private readonly List<Mover> movers = new(256);
     private readonly List<FlatBounds> paths = new(256);
     private readonly List<int> near = new(32);
@@ -28,6 +28,12 @@ internal sealed class BodyPairs
         this.events = events;
     }
 
+    public float CellSize
+    {
+        get => grid.PreferredCellSize;
+        set => grid.PreferredCellSize = value;
+    }
+
     public void Clear()
     {
         movers.Clear();
@@ -35,9 +41,8 @@ internal sealed class BodyPairs
         anyContacts = false;
     }
 
-    public void Record(Rigidbody body, Collider collider, Footprint start, Vector2 displacement)
+    public void Record(Rigidbody body, Collider collider, int layer, Footprint start, Vector2 displacement)
     {
-        int layer = collider.GameObject.Layer;
         movers.Add(new Mover(body, collider, layer, start, displacement));
         movingLayers |= LayerMatrix.Bit(layer);
         anyContacts |= body.PairContacts is { Count: > 0 };
@@ -84,8 +89,8 @@ internal sealed class BodyPairs
         var region = new Footprint(Vector2.Zero, a.Start.HalfExtents + b.Start.HalfExtents, a.Start.Radius + b.Start.Radius);
         var from = a.Start.Center - b.Start.Center;
         var way = a.Displacement - b.Displacement;
-        float startGap = PointSweep.Separation(from, region, out _);
-        float endGap = PointSweep.Separation(from + way, region, out _);
+        float startGap = PointSweep.Separation(from, region);
+        float endGap = PointSweep.Separation(from + way, region);
         bool touched = startGap <= PhysicsWorld.ContactSkin || endGap <= PhysicsWorld.ContactSkin ||
                        PointSweep.Entry(from, way, region, 1f, out _, out _);
         if (!touched)

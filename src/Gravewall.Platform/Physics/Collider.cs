@@ -9,6 +9,7 @@ public abstract class Collider : Component, ISlotted
 {
     private bool enabled = true;
     private int obstacleSlot = -1;
+    private Transform? placement;
 
     // Made with the collider rather than on its first contact, so a volley's first bounces allocate nothing either.
     protected Collider() => Collision = new Collision(this);
@@ -32,6 +33,9 @@ public abstract class Collider : Component, ISlotted
     /// <summary>The world footprint as the transform places it right now.</summary>
     internal abstract Footprint Measure();
 
+    /// <summary>The object's transform, one step nearer: an object keeps its transform for life.</summary>
+    internal Transform Placement => placement ??= Transform;
+
     /// <summary>The world this collider is registered with while it is live.</summary>
     internal PhysicsWorld? World { get; set; }
 
@@ -47,6 +51,9 @@ public abstract class Collider : Component, ISlotted
 
     /// <summary>What the other side of a contact is told about this collider; one per collider, reused.</summary>
     internal Collision Collision { get; }
+
+    /// <summary>Who hears about this collider's touches.</summary>
+    internal ContactListeners Listeners { get; } = new();
 
     int ISlotted.Slot
     {

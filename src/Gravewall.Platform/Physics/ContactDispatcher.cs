@@ -11,7 +11,6 @@ internal sealed class ContactDispatcher
 {
     private readonly Engine engine;
     private readonly List<(Contact Contact, bool Begins)> pending = new(16);
-    private readonly List<Behaviour> listeners = new(8);
 
     // The engine makes its physics before its log, so the log is looked up when needed.
     public ContactDispatcher(Engine engine) => this.engine = engine;
@@ -22,6 +21,8 @@ internal sealed class ContactDispatcher
 
     public void Flush()
     {
+        if (pending.Count == 0)
+            return;
         try
         {
             for (int i = 0; i < pending.Count; i++)
@@ -41,12 +42,8 @@ internal sealed class ContactDispatcher
 
     private void Notify(Collider self, Collider other, bool begins)
     {
-        listeners.Clear();
-        Collect(self.GameObject);
-        var bodyObject = self.Body?.GameObject;
-        if (bodyObject is not null && bodyObject != self.GameObject)
-            Collect(bodyObject);
-
+        // Gathered before any call, so callbacks that add or remove components do not upset the walk.
+        var listeners = self.Listeners.Of(self);
         var collision = other.Collision;
         foreach (var behaviour in listeners)
         {
@@ -66,14 +63,5 @@ internal sealed class ContactDispatcher
                 engine.Log.Exception(e, $"in a collision callback of {behaviour}");
             }
         }
-    }
-
-    // Taken before any call, so callbacks that add or remove components do not upset the walk.
-    private void Collect(GameObject target)
-    {
-        var components = target.Components;
-        for (int i = 0; i < components.Count; i++)
-            if (components[i] is Behaviour behaviour)
-                listeners.Add(behaviour);
     }
 }

@@ -14,6 +14,10 @@ internal readonly record struct FlatBounds(Vector2 Min, Vector2 Max)
 
     public FlatBounds Union(FlatBounds other) => new(Vector2.Min(Min, other.Min), Vector2.Max(Max, other.Max));
 
+    // Plain ands: four cheap comparisons beat the branches that would skip some of them.
     public bool Overlaps(FlatBounds other) =>
-        Min.X <= other.Max.X && other.Min.X <= Max.X && Min.Y <= other.Max.Y && other.Min.Y <= Max.Y;
+        (Min.X <= other.Max.X) & (other.Min.X <= Max.X) & (Min.Y <= other.Max.Y) & (other.Min.Y <= Max.Y);
+
+    public bool Contains(FlatBounds other) =>
+        (Min.X <= other.Min.X) & (Min.Y <= other.Min.Y) & (other.Max.X <= Max.X) & (other.Max.Y <= Max.Y);
 }

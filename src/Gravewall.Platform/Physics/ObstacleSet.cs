@@ -6,15 +6,30 @@ namespace Gravewall.Platform;
 /// Static and kinematic colliders with the grid that finds them. Obstacles move seldom (once a turn),
 /// so each refresh re-measures them and rebuilds the grid only when one moved, changed or came and
 /// went; a rebuild over a few dozen footprints costs less than keeping cells up to date one by one.
+/// Obstacles are known by their number in the grid until the next rebuild.
 /// </summary>
 internal sealed class ObstacleSet
 {
     private readonly SlotList<Collider> members = new();
-    private readonly UniformGrid grid = new(PhysicsWorld.CellSize);
-    private readonly List<Collider> indexed = new();
+    private readonly UniformGrid grid = new(PhysicsWorld.DefaultGridCellSize, withBlocks: true);
     private readonly List<FlatBounds> indexedBounds = new();
-    private readonly List<int> found = new(32);
+    private readonly List<int> walked = new(32);
+    private Collider[] indexed = [];
+    private int[] found = [];
     private bool stale;
+
+    public float CellSize
+    {
+        get => grid.PreferredCellSize;
+        set
+        {
+            grid.PreferredCellSize = value;
+            stale = true;
+        }
+    }
+
+    /// <summary>The obstacle a query answered with this number.</summary>
+    public Collider this[int id] => indexed[id];
 
     public void Add(Collider collider)
     {
@@ -23,7 +38,7 @@ internal sealed class ObstacleSet
         stale = true;
     }
 
-    /// <summary>The grid keeps the collider until the next rebuild; <see cref="Query"/> skips it meanwhile.</summary>
+    /// <summary>The grid keeps the collider until the next rebuild; queries skip it meanwhile.</summary>
     public void Remove(Collider collider)
     {
         members.Remove(collider);
@@ -47,25 +62,49 @@ internal sealed class ObstacleSet
             Rebuild();
     }
 
-    /// <summary>Appends the obstacles that may reach into <paramref name="area"/>, in a fixed order.</summary>
-    public void Query(FlatBounds area, List<Collider> into)
+    /// <summary>
+    /// The numbers of the obstacles whose footprint's bounds reach into <paramref name="area"/>, in a
+    /// fixed order; good until the next query.
+    /// </summary>
+    public ReadOnlySpan<int> Query(FlatBounds area)
     {
-        found.Clear();
-        grid.Query(area, found);
-        foreach (int id in found)
-            if (indexed[id].Role == ColliderRole.Obstacle)
-                into.Add(indexed[id]);
+        int count = 0;
+        if (grid.TryBlock(area, out var block))
+        {
+            var probe = new UniformGrid.Probe(area);
+            foreach (var entry in block)
+                if (entry.Overlaps(probe) && IsObstacle(entry.Id))
+                    found[count++] = entry.Id;
+        }
+        else
+        {
+            walked.Clear();
+            grid.Query(area, walked);
+            foreach (int id in walked)
+                if (IsObstacle(id))
+                    found[count++] = id;
+        }
+        return found.AsSpan(0, count);
     }
+
+    // Removed since the last rebuild: still in the grid, no longer an obstacle.
+    private bool IsObstacle(int id) => indexed[id].Role == ColliderRole.Obstacle;
 
     private void Rebuild()
     {
-        indexed.Clear();
         indexedBounds.Clear();
+        if (indexed.Length < members.Count)
+        {
+            indexed = new Collider[Math.Max(members.Count, indexed.Length * 2)];
+            found = new int[indexed.Length];
+        }
+        Array.Clear(indexed);
         for (int i = 0; i < members.Count; i++)
         {
             var collider = members[i]!;
-            indexed.Add(collider);
-            indexedBounds.Add(collider.Footprint.Bounds);
+            indexed[i] = collider;
+            // A skin wider, so that rounding cannot drop a shape that touches a query's edge.
+            indexedBounds.Add(collider.Footprint.Bounds.Grown(PhysicsWorld.ContactSkin));
         }
         grid.Build(CollectionsMarshal.AsSpan(indexedBounds));
         stale = false;

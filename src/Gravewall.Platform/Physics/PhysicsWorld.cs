@@ -13,8 +13,8 @@ public sealed class PhysicsWorld
     /// <summary>Shapes this close count as touching, so a touch survives rounding and ends only on real separation.</summary>
     internal const float ContactSkin = 1e-4f;
 
-    /// <summary>Grid cell size: one board cell.</summary>
-    internal const float CellSize = 0.5f;
+    /// <summary>A unit cell suits objects about a unit across.</summary>
+    public const float DefaultGridCellSize = 1f;
 
     private readonly Engine engine;
     private readonly LayerMatrix matrix = new();
@@ -33,6 +33,23 @@ public sealed class PhysicsWorld
     }
 
     public LayerRegistry Layers { get; } = new();
+
+    /// <summary>
+    /// Side of the cells of the grids that find what may touch, in world units: fastest at about the size
+    /// of a typical obstacle. Where two hits fall at exactly the same moment the first in the grid's order
+    /// wins, so keep it fixed between runs that must replay alike.
+    /// </summary>
+    public float GridCellSize
+    {
+        get => Roster.Obstacles.CellSize;
+        set
+        {
+            if (!(value > 0f) || float.IsInfinity(value))
+                throw new ArgumentOutOfRangeException(nameof(value), value, "A grid cell size is a finite number above zero.");
+            Roster.Obstacles.CellSize = value;
+            pairs.CellSize = value;
+        }
+    }
 
     internal PhysicsRoster Roster { get; }
 

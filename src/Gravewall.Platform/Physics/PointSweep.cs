@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Gravewall.Platform;
 
 /// <summary>A point against a rounded rectangle: how far apart they are, and when a moving point first reaches it.</summary>
@@ -8,12 +10,13 @@ internal static class PointSweep
     /// inside) and the outward normal there. From a rounded corner the normal points from the corner's
     /// centre to the point, which is what makes corner bounces read right.
     /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static float Separation(Vector2 point, in Footprint shape, out Vector2 normal)
     {
         var local = point - shape.Center;
         var core = shape.HalfExtents;
-        var gap = local - Vector2.Clamp(local, -core, core);
-        float gapSquared = gap.LengthSquared();
+        var gap = new Vector2(Beyond(local.X, core.X), Beyond(local.Y, core.Y));
+        float gapSquared = BoardPlane.Dot(gap, gap);
         if (gapSquared > 0f)
         {
             float length = MathF.Sqrt(gapSquared);
@@ -32,6 +35,15 @@ internal static class PointSweep
         normal = new Vector2(0f, local.Y < 0f ? -1f : 1f);
         return -(depthZ + shape.Radius);
     }
+
+    /// <summary>The signed distance alone; inlined, it skips working out the normal.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    public static float Separation(Vector2 point, in Footprint shape) => Separation(point, shape, out _);
+
+    /// <summary>How far <paramref name="value"/> lies outside [-<paramref name="half"/>, <paramref name="half"/>], signed; zero inside.</summary>
+    // Plain comparisons: the same results as clamping with Vector2.Clamp, for a fraction of the work.
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static float Beyond(float value, float half) => value - (value < -half ? -half : value > half ? half : value);
 
     /// <summary>
     /// The first time in [0, <paramref name="maxTime"/>] at which a point that starts outside
@@ -100,12 +112,15 @@ internal static class PointSweep
     {
         time = 0f;
         normal = default;
-        float b = Vector2.Dot(fromCorner, velocity);
+        float b = BoardPlane.Dot(fromCorner, velocity);
         if (b >= 0f)
             return false;
-        float a = velocity.LengthSquared();
-        float c = fromCorner.LengthSquared() - radius * radius;
-        float discriminant = b * b - a * c;
+        float a = BoardPlane.Dot(velocity, velocity);
+        float c = BoardPlane.Dot(fromCorner, fromCorner) - radius * radius;
+        // b*b - a*c rewritten through the path's offset from the corner: from far out those two terms are
+        // huge and nearly equal on a grazing hit, and their difference would be mostly rounding.
+        float cross = fromCorner.X * velocity.Y - fromCorner.Y * velocity.X;
+        float discriminant = a * radius * radius - cross * cross;
         if (discriminant < 0f)
             return false;
         // The nearer root in the form that keeps its precision when the point is close to the circle.

@@ -10,6 +10,7 @@ public sealed class Rigidbody : Component, ISlotted
     private bool isKinematic;
     private bool detectCollisions = true;
     private int slot = -1;
+    private Transform? placement;
 
     /// <summary>Units per second; the height (Y) component is ignored and kept as it is.</summary>
     public Vector3 Velocity { get; set; }
@@ -41,6 +42,9 @@ public sealed class Rigidbody : Component, ISlotted
     }
 
     internal PhysicsWorld? World { get; set; }
+
+    /// <summary>The object's transform, one step nearer: an object keeps its transform for life.</summary>
+    internal Transform Placement => placement ??= Transform;
 
     /// <summary>The live colliders that move with this body, in the order they joined it.</summary>
     internal List<Collider> Colliders { get; } = new(1);

@@ -8,7 +8,6 @@ namespace Gravewall.Platform;
 internal sealed class ShapeCaster
 {
     private readonly PhysicsRoster roster;
-    private readonly List<Collider> nearby = new(32);
 
     public ShapeCaster(PhysicsRoster roster) => this.roster = roster;
 
@@ -32,13 +31,13 @@ internal sealed class ShapeCaster
         var search = float.IsPositiveInfinity(maxDistance)
             ? FlatBounds.Everything
             : FlatBounds.Around(from, from + way * maxDistance).Grown(radius);
-        nearby.Clear();
-        roster.Obstacles.Query(search, nearby);
-
         var best = new Candidate(maxDistance, default, null);
-        foreach (var collider in nearby)
+        foreach (int id in roster.Obstacles.Query(search))
+        {
+            var collider = roster.Obstacles[id];
             if (InMask(collider, layerMask))
                 best = Closer(best, collider, collider.Footprint, probe, way);
+        }
         var bodies = roster.Bodies;
         for (int i = 0; i < bodies.Count; i++)
         {
@@ -62,7 +61,7 @@ internal sealed class ShapeCaster
     private static Candidate Closer(Candidate best, Collider collider, in Footprint footprint, in Footprint probe, Vector2 way)
     {
         var region = footprint.Inflated(probe);
-        if (PointSweep.Separation(probe.Center, region, out _) <= PhysicsWorld.ContactSkin)
+        if (PointSweep.Separation(probe.Center, region) <= PhysicsWorld.ContactSkin)
             return best;
         if (!PointSweep.Entry(probe.Center, way, region, best.Distance, out float distance, out var normal))
             return best;

@@ -20,6 +20,11 @@ public sealed class SphereCollider : Collider
     /// <summary>Centre in the object's local space.</summary>
     public Vector3 Center { get; set; }
 
-    internal override Footprint Measure() =>
-        new(BoardPlane.Flat(Transform.TransformPoint(Center)), Vector2.Zero, radius * MathF.Abs(Transform.LossyScale.X));
+    internal override Footprint Measure()
+    {
+        var transform = Placement;
+        // A ball is usually centred on its object: its position, without turning a zero offset.
+        var centre = Center == Vector3.Zero ? transform.Position : transform.TransformPoint(Center);
+        return new(BoardPlane.Flat(centre), Vector2.Zero, radius * MathF.Abs(transform.LossyScale.X));
+    }
 }

@@ -1,28 +1,65 @@
+using System.Runtime.Intrinsics;
+
 namespace Gravewall.Platform;
 
 /// <summary>
-/// Square cells over the bounds of its items, answering "which items may touch this rectangle". Items
-/// are numbered by their place in the span given to <see cref="Build"/>; each cell lists them in that
-/// order, so answers come in a fixed order. The arrays only ever grow: a rebuild of the same size
-/// allocates nothing.
+/// Square cells over the bounds of its items, answering "which items' bounds overlap this rectangle".
+/// Items are numbered by their place in the span given to <see cref="Build"/>. Answers come in a fixed
+/// order, the one a walk over the area's cells row by row meets them in: by the first such cell an item
+/// lies in, then by number. The arrays only ever grow: a rebuild of the same size allocates nothing.
+/// <para>
+/// A grid built to be read far more often than built (<c>withBlocks</c>) also keeps, for every cell,
+/// the items in the block of two by two cells that starts there, already in walk order. An area no
+/// larger than a cell fits in the block of the cell its lower corner lies in, and is answered from
+/// that one list: no walk, no repeats to tell apart.
+/// </para>
 /// </summary>
 internal sealed class UniformGrid
 {
     // Keeps a grid over a very large area from turning into millions of cells: cells grow instead.
     private const int MaxCellsPerAxis = 128;
 
-    private readonly float preferredCellSize;
+    private readonly bool withBlocks;
     private FlatBounds covered;
+    private float cellSize;
     private float inverseCellSize;
     private int columns;
     private int rows;
     private int[] cellStarts = new int[1];
     private int[] cellFill = [];
     private int[] entries = [];
+    private FlatBounds[] bounds = [];
     private int[] seen = [];
     private int stamp;
+    private int[] blockStarts = new int[1];
+    private BlockEntry[] blockEntries = [];
+    private readonly List<long> blockFound = new();
 
-    public UniformGrid(float preferredCellSize) => this.preferredCellSize = preferredCellSize;
+    /// <summary>An item of a block list: its bounds as (min X, min Y, -max X, -max Y), and its number.</summary>
+    public readonly struct BlockEntry(FlatBounds bounds, int id)
+    {
+        private readonly Vector128<float> lowSides = Vector128.Create(bounds.Min.X, bounds.Min.Y, -bounds.Max.X, -bounds.Max.Y);
+
+        public int Id { get; } = id;
+
+        /// <summary>The same test as <see cref="FlatBounds.Overlaps"/>, four comparisons at once.</summary>
+        public bool Overlaps(in Probe area) => Vector128.LessThanOrEqualAll(lowSides, area.HighSides);
+    }
+
+    /// <summary>A query area as (max X, max Y, -min X, -min Y), to test block entries against.</summary>
+    public readonly struct Probe(FlatBounds area)
+    {
+        public Vector128<float> HighSides { get; } = Vector128.Create(area.Max.X, area.Max.Y, -area.Min.X, -area.Min.Y);
+    }
+
+    public UniformGrid(float preferredCellSize, bool withBlocks = false)
+    {
+        PreferredCellSize = preferredCellSize;
+        this.withBlocks = withBlocks;
+    }
+
+    /// <summary>Takes effect at the next <see cref="Build"/>.</summary>
+    public float PreferredCellSize { get; set; }
 
     public void Build(ReadOnlySpan<FlatBounds> items)
     {
@@ -33,7 +70,7 @@ internal sealed class UniformGrid
         foreach (var item in items)
             covered = covered.Union(item);
         var extent = covered.Max - covered.Min;
-        float cellSize = MathF.Max(preferredCellSize, MathF.Max(extent.X, extent.Y) / MaxCellsPerAxis);
+        cellSize = MathF.Max(PreferredCellSize, MathF.Max(extent.X, extent.Y) / MaxCellsPerAxis);
         inverseCellSize = 1f / cellSize;
         columns = Math.Clamp((int)(extent.X * inverseCellSize) + 1, 1, MaxCellsPerAxis);
         rows = Math.Clamp((int)(extent.Y * inverseCellSize) + 1, 1, MaxCellsPerAxis);
@@ -42,6 +79,8 @@ internal sealed class UniformGrid
         Ensure(ref cellStarts, cells + 1);
         Ensure(ref cellFill, cells);
         Ensure(ref seen, items.Length);
+        Ensure(ref bounds, items.Length);
+        items.CopyTo(bounds);
         Array.Clear(cellStarts, 0, cells + 1);
 
         foreach (var item in items)
@@ -62,15 +101,47 @@ internal sealed class UniformGrid
                 for (int column = firstColumn; column <= lastColumn; column++)
                     entries[cellFill[row * columns + column]++] = id;
         }
+        if (withBlocks)
+            BuildBlocks();
     }
 
-    /// <summary>Appends to <paramref name="into"/> every item whose cells meet <paramref name="area"/>, each once.</summary>
+    /// <summary>Appends to <paramref name="into"/> every item whose bounds overlap <paramref name="area"/>, each once.</summary>
     public void Query(FlatBounds area, List<int> into)
     {
         if (columns == 0 || !area.Overlaps(covered))
             return;
+        if (TryBlock(area, out var block))
+        {
+            var probe = new Probe(area);
+            foreach (var entry in block)
+                if (entry.Overlaps(probe))
+                    into.Add(entry.Id);
+            return;
+        }
+        Walk(area, Column(area.Min.X), Column(area.Max.X), Row(area.Min.Y), Row(area.Max.Y), into);
+    }
+
+    /// <summary>
+    /// The one list that holds every item overlapping <paramref name="area"/>, in answer order, when the
+    /// area fits a block; the caller picks out the overlapping ones. False for a grid without blocks, or
+    /// an area too big or out of the way.
+    /// </summary>
+    public bool TryBlock(FlatBounds area, out ReadOnlySpan<BlockEntry> block)
+    {
+        block = default;
+        if (!withBlocks || columns == 0)
+            return false;
+        int column = Column(area.Min.X), row = Row(area.Min.Y);
+        if (!Block(column, row).Contains(area))
+            return false;
+        int cell = row * columns + column;
+        block = blockEntries.AsSpan(blockStarts[cell], blockStarts[cell + 1] - blockStarts[cell]);
+        return true;
+    }
+
+    private void Walk(FlatBounds area, int firstColumn, int lastColumn, int firstRow, int lastRow, List<int> into)
+    {
         stamp++;
-        var (firstColumn, lastColumn, firstRow, lastRow) = CellsOf(area);
         for (int row = firstRow; row <= lastRow; row++)
         {
             for (int column = firstColumn; column <= lastColumn; column++)
@@ -82,10 +153,70 @@ internal sealed class UniformGrid
                     if (seen[id] == stamp)
                         continue;
                     seen[id] = stamp;
-                    into.Add(id);
+                    if (bounds[id].Overlaps(area))
+                        into.Add(id);
                 }
             }
         }
+    }
+
+    /// <summary>
+    /// Each cell's block list holds the items that overlap the block, in the order a walk over any area
+    /// whose cells start at that cell meets them. The search looks a cell beyond the block all round,
+    /// so an item on the block's edge is not lost to rounding in <see cref="Column"/> and <see cref="Row"/>.
+    /// </summary>
+    private void BuildBlocks()
+    {
+        int cells = columns * rows;
+        Ensure(ref blockStarts, cells + 1);
+        int total = 0;
+        for (int pass = 0; pass < 2; pass++)
+        {
+            total = 0;
+            for (int cell = 0; cell < cells; cell++)
+            {
+                int column = cell % columns, row = cell / columns;
+                var block = Block(column, row);
+                blockFound.Clear();
+                stamp++;
+                for (int r = Math.Max(row - 1, 0); r <= Math.Min(row + 2, rows - 1); r++)
+                    for (int c = Math.Max(column - 1, 0); c <= Math.Min(column + 2, columns - 1); c++)
+                        for (int i = cellStarts[r * columns + c]; i < cellStarts[r * columns + c + 1]; i++)
+                        {
+                            int id = entries[i];
+                            if (seen[id] == stamp || !bounds[id].Overlaps(block))
+                                continue;
+                            seen[id] = stamp;
+                            blockFound.Add(WalkKey(id, column, row));
+                        }
+                blockStarts[cell] = total;
+                if (pass == 1)
+                {
+                    blockFound.Sort();
+                    foreach (long key in blockFound)
+                        blockEntries[total++] = new BlockEntry(bounds[(int)key], (int)key);
+                }
+                else
+                    total += blockFound.Count;
+            }
+            blockStarts[cells] = total;
+            if (pass == 0)
+                Ensure(ref blockEntries, total);
+        }
+    }
+
+    /// <summary>Orders an item as a walk starting at the given cell meets it: by its first cell there, then by number.</summary>
+    private long WalkKey(int id, int firstColumn, int firstRow)
+    {
+        var (column, _, row, _) = CellsOf(bounds[id]);
+        long cell = Math.Max(row, firstRow) * columns + Math.Max(column, firstColumn);
+        return (cell << 32) | (uint)id;
+    }
+
+    private FlatBounds Block(int column, int row)
+    {
+        var min = covered.Min + new Vector2(column, row) * cellSize;
+        return new FlatBounds(min, min + new Vector2(2 * cellSize));
     }
 
     private (int FirstColumn, int LastColumn, int FirstRow, int LastRow) CellsOf(FlatBounds area) =>
@@ -96,9 +227,9 @@ internal sealed class UniformGrid
 
     private int Row(float z) => Math.Clamp((int)MathF.Floor((z - covered.Min.Y) * inverseCellSize), 0, rows - 1);
 
-    private static void Ensure(ref int[] array, int length)
+    private static void Ensure<T>(ref T[] array, int length)
     {
         if (array.Length < length)
-            array = new int[Math.Max(length, array.Length * 2)];
+            array = new T[Math.Max(length, array.Length * 2)];
     }
 }

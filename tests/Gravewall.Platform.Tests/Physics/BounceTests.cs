@@ -114,4 +114,39 @@ public sealed class BounceTests
     }
 
     private static Vector3 Mirror(Vector3 v, Vector3 normal) => v - 2 * Vector3.Dot(v, normal) * normal;
+
+    [Fact]
+    public void A_fast_grazing_hit_on_a_rounded_corner_keeps_to_the_exact_path()
+    {
+        // At 80 units/s from 1.3 units out, the ball's centre passes the box's corner (0.75, 0.25) a hair
+        // inside its radius and is turned by a few degrees. Measured from that far, the entry's two big
+        // terms nearly cancel: a careless form turns the ball by a visibly wrong angle.
+        var start = new Vector3(-0.54364276f, 0, 0.41768724f);
+        var velocity = new Vector3(79.8907f, 0, -4.1804943f);
+        var arena = new PhysicsArena();
+        PhysicsArena.Box(new Vector3(1, 0, 0), new Vector3(0.5f, 1, 0.5f));
+        var ball = PhysicsArena.Ball(start, velocity);
+        var probe = ContactProbe.On(ball);
+
+        arena.Host.Step(3);
+
+        var (x, z) = ExactCornerBounce(start, velocity, 0.75, 0.25, 0.1, 3 * (double)(1f / 60f));
+        var at = ball.Transform.Position;
+        double off = Math.Sqrt((at.X - x) * (at.X - x) + (at.Z - z) * (at.Z - z));
+        Assert.Equal(1, probe.Enters);
+        Assert.True(off < 2e-5, $"ended {off:E2} off the exact path");
+    }
+
+    /// <summary>Where a ball ends after one mirror bounce off a corner circle, worked out in double precision.</summary>
+    private static (double X, double Z) ExactCornerBounce(Vector3 start, Vector3 velocity, double cornerX, double cornerZ,
+        double radius, double duration)
+    {
+        double fx = start.X - cornerX, fz = start.Z - cornerZ, vx = velocity.X, vz = velocity.Z;
+        double along = fx * vx + fz * vz, speedSquared = vx * vx + vz * vz, cross = fx * vz - fz * vx;
+        double t = (fx * fx + fz * fz - radius * radius) / (-along + Math.Sqrt(speedSquared * radius * radius - cross * cross));
+        double hx = fx + vx * t, hz = fz + vz * t;
+        double nx = hx / radius, nz = hz / radius, dot = vx * nx + vz * nz;
+        double rest = duration - t;
+        return (cornerX + hx + (vx - 2 * dot * nx) * rest, cornerZ + hz + (vz - 2 * dot * nz) * rest);
+    }
 }

@@ -30,6 +30,29 @@ public sealed class ContactEventTests
         Assert.Single(ballProbe.Events.Where(e => e.Collision.Collider == east).Select(e => e.Collision).Distinct());
     }
 
+    [Fact]
+    public void Behaviours_added_and_removed_between_touches_are_told_as_things_stand()
+    {
+        var arena = new PhysicsArena();
+        var east = PhysicsArena.Box(new Vector3(1, 0, 0), new Vector3(0.5f, 1, 4), "East");
+        PhysicsArena.Box(new Vector3(-1, 0, 0), new Vector3(0.5f, 1, 4), "West");
+        var ball = PhysicsArena.Ball(new Vector3(0.02f, 0, 0), new Vector3(3, 0, 0));
+        var first = ContactProbe.On(ball);
+        // Touches begin at 0.21 s (east), 0.64 s (west) and 1.08 s (east).
+        arena.Host.StepSeconds(0.4f);
+        Assert.Equal(2, first.Events.Count);
+
+        // One out and one in: the object has as many components as before, the last one new.
+        EngineObject.DestroyImmediate(first);
+        var second = ContactProbe.On(ball);
+        var wall = ContactProbe.On(east);
+        arena.Host.StepSeconds(0.8f);
+
+        Assert.Equal(2, first.Events.Count);
+        Assert.Equal(["West", "East"], second.Events.Where(e => e.Begins).Select(e => e.Collision.GameObject.Name));
+        Assert.Equal([true, false], wall.Events.Select(e => e.Begins));
+    }
+
     public static TheoryData<string> WaysIntoContact => new()
     {
         "detection switched on",

@@ -87,4 +87,19 @@ public sealed class DelayedCallTests
         Assert.Empty(doomed.Calls);
         Assert.False(doomed.IsInvoking(doomed.Ping));
     }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Frames_allocate_nothing_whether_or_not_a_call_is_waiting(bool waiting)
+    {
+        if (waiting)
+            caller.Invoke(caller.Ping, 1000f);
+        host.Step(10);
+
+        long allocated = Allocations.Of(() => host.Step(100));
+
+        Assert.Equal(0, allocated);
+        Assert.Equal(waiting, caller.IsInvoking(caller.Ping));
+    }
 }

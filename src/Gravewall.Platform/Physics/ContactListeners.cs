@@ -1,0 +1,73 @@
+namespace Gravewall.Platform;
+
+/// <summary>
+/// The behaviours a collider's touches are told about: those on its object, then those on its body's
+/// object. Gathered on demand and kept while neither object's components change. Components are only
+/// ever appended or removed, so an unchanged count and last component mean an unchanged list.
+/// </summary>
+internal sealed class ContactListeners
+{
+    // Room for the usual few behaviours, so that a first contact allocates nothing.
+    private Behaviour[] items = new Behaviour[4];
+    private int count = -1;
+    private Stamp own;
+    private Stamp body;
+
+    /// <summary>What a components list looked like when the behaviours were gathered.</summary>
+    private readonly record struct Stamp(GameObject? Owner, int Count, Component? Last)
+    {
+        public static Stamp Of(GameObject? owner)
+        {
+            if (owner is null)
+                return default;
+            var components = owner.Components;
+            return new Stamp(owner, components.Count, components[^1]);
+        }
+
+        public bool Matches(GameObject? owner)
+        {
+            if (owner != Owner)
+                return false;
+            if (owner is null)
+                return true;
+            var components = owner.Components;
+            return components.Count == Count && components[^1] == Last;
+        }
+    }
+
+    /// <summary>The listeners as things stand; the span stays valid until the next call.</summary>
+    public ReadOnlySpan<Behaviour> Of(Collider collider)
+    {
+        var self = collider.GameObject;
+        var bodyObject = collider.Body?.GameObject;
+        if (bodyObject == self)
+            bodyObject = null;
+        if (count < 0 || !own.Matches(self) || !body.Matches(bodyObject))
+            Gather(self, bodyObject);
+        return items.AsSpan(0, count);
+    }
+
+    private void Gather(GameObject self, GameObject? bodyObject)
+    {
+        count = 0;
+        Collect(self);
+        if (bodyObject is not null)
+            Collect(bodyObject);
+        Array.Clear(items, count, items.Length - count);
+        own = Stamp.Of(self);
+        body = Stamp.Of(bodyObject);
+    }
+
+    private void Collect(GameObject target)
+    {
+        var components = target.Components;
+        for (int i = 0; i < components.Count; i++)
+        {
+            if (components[i] is not Behaviour behaviour)
+                continue;
+            if (count == items.Length)
+                Array.Resize(ref items, count * 2);
+            items[count++] = behaviour;
+        }
+    }
+}
