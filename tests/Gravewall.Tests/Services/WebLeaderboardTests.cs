@@ -58,9 +58,6 @@ public sealed class WebLeaderboardTests
         Assert.Contains(lines, l => l.Contains("timed out after 0.3 s"));
         Assert.DoesNotContain("Non User Reading", lines);
         Assert.False(Panel.isShow);
-        // The request is in the server's socket even when the client gave up before the server read it.
-        SpinWait.SpinUntil(() => !server.Requests.IsEmpty, TimeSpan.FromSeconds(5));
-        Assert.Equal(["/code/pipe-get/ABC"], server.Requests);
     }
 
     [Fact]
@@ -74,6 +71,7 @@ public sealed class WebLeaderboardTests
 
         var lines = game.Host.LogLines.Skip(before).ToList();
         Assert.Equal(["GM -> OpenLeaderBoard -> E_GameLevel.Hard", "Non User Reading", "ana|12\nben|9"], lines);
+        Assert.Equal(["/code/pipe-get/ABC"], server.Requests);
         AssertWaitingView();
     }
 
