@@ -19,7 +19,10 @@ public static class ShopLayout
         shop.OBJ_View = UiFactory.Node("OBJ_View", canvas.Transform).GameObject;
         canvas.Transform.Find("Dim")!.SetParent(shop.OBJ_View.Transform, worldPositionStays: false);
         panel.SetParent(shop.OBJ_View.Transform, worldPositionStays: false);
-        shop.Button_Confirm = UiFactory.Button(UiFactory.At("Button_Confirm", canvas.Transform, new Vector2(0.5f, 0.15f), new Vector2(220f, 70f)), E_TextInfo.ButtonConfirm, UiPalette.Button);
+        // In the board's bottom row, which is empty whenever the shop is open (a zombie there ends the game),
+        // so it hides nothing of the item's work and stays clear of the HUD's buttons below.
+        var confirmAt = new Vector2(0f, InGameLayout.BoardBottom + InGameLayout.BoardRowHeight / 2f);
+        shop.Button_Confirm = UiFactory.Button(UiFactory.At("Button_Confirm", canvas.Transform, new Vector2(0.5f, 0f), new Vector2(220f, 64f), confirmAt), E_TextInfo.ButtonConfirm, UiPalette.Button);
     }
 
     private static void Slots(RectTransform panel, Vector2 anchorMin, Vector2 anchorMax)
