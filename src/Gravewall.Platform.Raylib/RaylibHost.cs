@@ -35,7 +35,7 @@ public sealed class RaylibHost : GameHost
     /// </summary>
     public bool Run()
     {
-        if (DisplayProbe.WhyNoDisplay() is { } why)
+        if (DisplayProbe.WhyNoDisplay(out var probe) is { } why)
         {
             Engine.Log.Error($"could not open a window ({why}); --headless runs without one");
             return false;
@@ -44,6 +44,7 @@ public sealed class RaylibHost : GameHost
         RL.SetConfigFlags(options.Uncapped ? flags : flags | ConfigFlags.VSyncHint);
         RL.SetTraceLogLevel(TraceLogLevel.Warning);
         RL.InitWindow(options.Width, options.Height, options.Title);
+        probe?.Dispose();
         if (!RL.IsWindowReady())
         {
             Engine.Log.Error("could not open a window (is there a display?); --headless runs without one");
