@@ -8,6 +8,13 @@ public static class InGameLayout
     /// <summary>The bar over the board's top edge, in canvas units.</summary>
     public const float TopBarHeight = 78f;
 
+    /// <summary>How far the board's bottom edge, the home line, stands above the window's bottom edge, in canvas units.</summary>
+    public static readonly float BoardBottom =
+        UiFactory.ReferenceResolution.Y / 2f - (SceneLayout.MainCameraPosition.Z - SceneLayout.BoardBottom) * UiFactory.ReferenceResolution.X / GM.ScreenWorldWidth;
+
+    /// <summary>The height of one row of the board, in canvas units.</summary>
+    public static readonly float BoardRowHeight = GM.BoardCellSize * UiFactory.ReferenceResolution.X / GM.ScreenWorldWidth;
+
     public static void Build(Transform root)
     {
         var canvas = UiFactory.ScreenCanvas(nameof(Canvas_InGame), WindowOrder.InGame, root);
@@ -33,8 +40,10 @@ public static class InGameLayout
         hud.Button_LeaderBoard_Google = UiFactory.IconButton(UiFactory.At("Button_LeaderBoard_Google", t, new Vector2(390f / 540f, 0f), new Vector2(60f, 56f), bottom), IconArt.Leaderboard, UiPalette.ButtonAlt);
         hud.Button_Option = UiFactory.Button(UiFactory.At("Button_Option", t, new Vector2(480f / 540f, 0f), new Vector2(100f, 56f), bottom), Words.Pair("Menu", "메뉴"), UiPalette.ButtonAlt);
 
-        var utilRow = new Vector2(0f, GoogleAdsManager.BannerHeight + 90f);
-        hud.Button_Magnet = UiFactory.Button(UiFactory.At("Button_Magnet", t, new Vector2(0.17f, 0f), new Vector2(160f, 46f), utilRow), Words.Pair("Recall  30", "회수  30"), UiPalette.Button, UiPalette.SmallSize);
-        hud.Button_TimeSpeedInc = UiFactory.Button(UiFactory.At("Button_TimeSpeedInc", t, new Vector2(0.83f, 0f), new Vector2(160f, 46f), utilRow), Words.Pair("Speed x2  30", "속도 x2  30"), UiPalette.Button, UiPalette.SmallSize);
+        // Between the bottom row and the home line, low enough that balls gathering at home stay in sight above them.
+        var utilSize = new Vector2(160f, 40f);
+        var utilRow = new Vector2(0f, GoogleAdsManager.BannerHeight + 84f);
+        hud.Button_Magnet = UiFactory.Button(UiFactory.At("Button_Magnet", t, new Vector2(0.17f, 0f), utilSize, utilRow), Words.Pair("Recall  30", "회수  30"), UiPalette.Button, UiPalette.SmallSize);
+        hud.Button_TimeSpeedInc = UiFactory.Button(UiFactory.At("Button_TimeSpeedInc", t, new Vector2(0.83f, 0f), utilSize, utilRow), Words.Pair("Speed x2  30", "속도 x2  30"), UiPalette.Button, UiPalette.SmallSize);
     }
 }

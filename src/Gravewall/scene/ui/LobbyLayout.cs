@@ -55,6 +55,8 @@ public static class LobbyLayout
         UiFactory.Image(card, UiPalette.Panel.WithAlpha(0.88f), UiFactory.PanelTexture);
         lobby.Button_LeftTurn = UiFactory.Button(UiFactory.At("Button_LeftTurn", card, new Vector2(0f, 0.5f), new Vector2(56f, 72f), new Vector2(40f, 0f)), "<", UiPalette.ButtonAlt, UiPalette.TitleSize);
         lobby.Button_RightTurn = UiFactory.Button(UiFactory.At("Button_RightTurn", card, new Vector2(1f, 0.5f), new Vector2(56f, 72f), new Vector2(-40f, 0f)), ">", UiPalette.ButtonAlt, UiPalette.TitleSize);
+        // Classic is the only type there is to play: the arrows show greyed, so they do not invite a press that does nothing.
+        lobby.Button_LeftTurn.Interactable = lobby.Button_RightTurn.Interactable = false;
         lobby.Image_GameTypeImage = UiFactory.Image(UiFactory.At("Image_GameTypeImage", card, new Vector2(0.5f, 1f), new Vector2(88f, 88f), new Vector2(0f, -56f)), Color.White);
         lobby.Image_GameTypeImage.Sprite = LobbyArt.ClassicMode;
         lobby.Text_ModeName = UiFactory.Label(UiFactory.Node("Text_ModeName", card, new Vector2(0.2f, 0.26f), new Vector2(0.8f, 0.46f)),

@@ -5,9 +5,11 @@ namespace Gravewall;
 /// <summary>Builds <c>Canvas_Setting</c>: music and sound-effect switches with their icons, other games, credits and Close.</summary>
 public static class SettingLayout
 {
+    public static readonly Vector2 PanelSize = new(440f, 560f);
+
     public static void Build(Transform root)
     {
-        var (canvas, panel) = WindowFrames.Panel(nameof(Canvas_Setting), WindowOrder.Panels, root, new Vector2(440f, 560f));
+        var (canvas, panel) = WindowFrames.Panel(nameof(Canvas_Setting), WindowOrder.Panels, root, PanelSize);
         var window = canvas.GameObject.AddComponent<Canvas_Setting>();
         WindowFrames.Title(panel, Words.Pair("SETTINGS", "설정"));
         var music = WindowFrames.SwitchRow(panel, "Row_Bgm", 132f, Words.Pair("Music", "음악"), icon: true, state: false);

@@ -19,9 +19,12 @@ public static class ShopLayout
         shop.Obj_Box = UiFactory.Node("Obj_Box", canvas.Transform).GameObject;
         canvas.Transform.Find("Dim")!.SetParent(shop.Obj_Box.Transform, worldPositionStays: false);
         panel.SetParent(shop.Obj_Box.Transform, worldPositionStays: false);
-        // The confirm button comes and goes with a holder of its own.
+        // In the board's bottom row, which is empty whenever the shop is open (a zombie there ends the game),
+        // so it hides nothing of the item's work and stays clear of the HUD's buttons below. It comes and
+        // goes with a holder of its own.
         var confirm = UiFactory.Node("ConfirmButton", canvas.Transform);
-        shop.Button_ConfirmButton = UiFactory.Button(UiFactory.At("Button_ConfirmButton", confirm, new Vector2(0.5f, 0.15f), new Vector2(220f, 70f)), E_TextInfo.ButtonConfirm, UiPalette.Button);
+        var confirmAt = new Vector2(0f, InGameLayout.BoardBottom + InGameLayout.BoardRowHeight / 2f);
+        shop.Button_ConfirmButton = UiFactory.Button(UiFactory.At("Button_ConfirmButton", confirm, new Vector2(0.5f, 0f), new Vector2(220f, 64f), confirmAt), E_TextInfo.ButtonConfirm, UiPalette.Button);
     }
 
     private static void Slots(RectTransform panel, Vector2 anchorMin, Vector2 anchorMax)
