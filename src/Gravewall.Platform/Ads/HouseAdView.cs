@@ -69,16 +69,16 @@ internal sealed class HouseAdView
         var root = NewCanvas("HouseAd_Banner", BannerSortingOrder, referenceResolution);
         float edge = position == AdPosition.Bottom ? 0f : 1f;
         bool fullWidth = size.Width == AdSize.FullWidth;
-        var strip = Node("Strip", root.Transform, new Vector2(fullWidth ? 0f : 0.5f, edge), new Vector2(fullWidth ? 1f : 0.5f, edge),
+        var strip = UiBuild.Node("Strip", root.Transform, new Vector2(fullWidth ? 0f : 0.5f, edge), new Vector2(fullWidth ? 1f : 0.5f, edge),
             new Vector2(fullWidth ? 0f : size.Width, size.Height), pivot: new Vector2(0.5f, edge));
-        var background = AddImage(strip, Color.White, raycastTarget: true);
-        var badge = Node("Badge", strip, new Vector2(0f, 0f), new Vector2(0f, 1f), new Vector2(size.Height, 0f), pivot: new Vector2(0f, 0.5f));
-        var accent = AddImage(badge, Color.White);
-        var badgeLabel = AddLabel(Node("Label", badge), "AD", size.Height * 0.36f, Color.Black, TextAlign.MiddleCenter);
+        var background = UiBuild.Image(strip, Color.White, raycastTarget: true);
+        var badge = UiBuild.Node("Badge", strip, new Vector2(0f, 0f), new Vector2(0f, 1f), new Vector2(size.Height, 0f), pivot: new Vector2(0f, 0.5f));
+        var accent = UiBuild.Image(badge, Color.White);
+        var badgeLabel = UiBuild.Label(UiBuild.Node("Label", badge), "AD", size.Height * 0.36f, Color.Black, TextAlign.MiddleCenter);
         float left = size.Height + 10f;
-        var headline = AddLabel(Node("Headline", strip, new Vector2(0f, 0.5f), new Vector2(1f, 1f), new Vector2(-left - 10f, 0f), new Vector2(left, 0f), new Vector2(0f, 0.5f)),
+        var headline = UiBuild.Label(UiBuild.Node("Headline", strip, new Vector2(0f, 0.5f), new Vector2(1f, 1f), new Vector2(-left - 10f, 0f), new Vector2(left, 0f), new Vector2(0f, 0.5f)),
             "", size.Height * 0.4f, Color.White, TextAlign.MiddleLeft);
-        var body = AddLabel(Node("Body", strip, new Vector2(0f, 0f), new Vector2(1f, 0.5f), new Vector2(-left - 10f, 0f), new Vector2(left, 0f), new Vector2(0f, 0.5f)),
+        var body = UiBuild.Label(UiBuild.Node("Body", strip, new Vector2(0f, 0f), new Vector2(1f, 0.5f), new Vector2(-left - 10f, 0f), new Vector2(left, 0f), new Vector2(0f, 0.5f)),
             "", size.Height * 0.3f, Color.White, TextAlign.MiddleLeft);
         return new HouseAdView(root, background, accent, headline, body, badgeLabel);
     }
@@ -88,39 +88,39 @@ internal sealed class HouseAdView
     {
         var root = NewCanvas(name, FullScreenSortingOrder, referenceResolution);
         var t = root.Transform;
-        AddImage(Node("Cover", t), Backdrop, raycastTarget: true);
+        UiBuild.Image(UiBuild.Node("Cover", t), Backdrop, raycastTarget: true);
 
-        var card = Node("Card", t, new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(460f, 600f));
-        var background = AddImage(card, Color.White, Textures.RoundedRect(96, 96, 0.22f));
+        var card = UiBuild.Node("Card", t, new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(460f, 600f));
+        var background = UiBuild.Image(card, Color.White, Textures.RoundedRect(96, 96, 0.22f));
         background.Type = ImageType.Sliced;
         background.SliceBorder = 24f;
-        var band = Node("Accent", card, new Vector2(0.1f, 1f), new Vector2(0.9f, 1f), new Vector2(0f, 8f), new Vector2(0f, -200f));
-        var accent = AddImage(band, Color.White);
-        var badge = Node("Badge", card, new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(56f, 30f), new Vector2(46f, -35f));
-        AddImage(badge, Track);
-        AddLabel(Node("Label", badge), "AD", 18f, Color.White, TextAlign.MiddleCenter);
-        var headline = AddLabel(Node("Headline", card, new Vector2(0f, 1f), new Vector2(1f, 1f), new Vector2(-60f, 130f), new Vector2(0f, -125f)),
+        var band = UiBuild.Node("Accent", card, new Vector2(0.1f, 1f), new Vector2(0.9f, 1f), new Vector2(0f, 8f), new Vector2(0f, -200f));
+        var accent = UiBuild.Image(band, Color.White);
+        var badge = UiBuild.Node("Badge", card, new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(56f, 30f), new Vector2(46f, -35f));
+        UiBuild.Image(badge, Track);
+        UiBuild.Label(UiBuild.Node("Label", badge), "AD", 18f, Color.White, TextAlign.MiddleCenter);
+        var headline = UiBuild.Label(UiBuild.Node("Headline", card, new Vector2(0f, 1f), new Vector2(1f, 1f), new Vector2(-60f, 130f), new Vector2(0f, -125f)),
             "", 40f, Color.White, TextAlign.MiddleCenter);
-        var body = AddLabel(Node("Body", card, new Vector2(0f, 0f), new Vector2(1f, 1f), new Vector2(-60f, -330f), new Vector2(0f, -40f)),
+        var body = UiBuild.Label(UiBuild.Node("Body", card, new Vector2(0f, 0f), new Vector2(1f, 1f), new Vector2(-60f, -330f), new Vector2(0f, -40f)),
             "", 28f, Color.White, TextAlign.MiddleCenter);
 
-        var close = Node("Close", t, new Vector2(1f, 1f), new Vector2(1f, 1f), new Vector2(130f, 56f), new Vector2(-80f, -44f));
-        var closeBack = AddImage(close, new Color(0.2f, 0.22f, 0.26f), Textures.RoundedRect(96, 96, 0.22f), raycastTarget: true);
+        var close = UiBuild.Node("Close", t, new Vector2(1f, 1f), new Vector2(1f, 1f), new Vector2(130f, 56f), new Vector2(-80f, -44f));
+        var closeBack = UiBuild.Image(close, new Color(0.2f, 0.22f, 0.26f), Textures.RoundedRect(96, 96, 0.22f), raycastTarget: true);
         closeBack.Type = ImageType.Sliced;
         closeBack.SliceBorder = 18f;
         var button = close.GameObject.AddComponent<Button>();
         button.TargetGraphic = closeBack;
-        var closeLabel = AddLabel(Node("Label", close), words.Close, 24f, Color.White, TextAlign.MiddleCenter);
+        var closeLabel = UiBuild.Label(UiBuild.Node("Label", close), words.Close, 24f, Color.White, TextAlign.MiddleCenter);
 
         Text? countdownLabel = null;
         Image? progress = null;
         if (countdown)
         {
-            countdownLabel = AddLabel(Node("Countdown", card, new Vector2(0f, 0f), new Vector2(1f, 0f), new Vector2(-60f, 40f), new Vector2(0f, 96f)),
+            countdownLabel = UiBuild.Label(UiBuild.Node("Countdown", card, new Vector2(0f, 0f), new Vector2(1f, 0f), new Vector2(-60f, 40f), new Vector2(0f, 96f)),
                 "", 26f, Color.White, TextAlign.MiddleCenter);
-            var track = Node("Track", card, new Vector2(0f, 0f), new Vector2(1f, 0f), new Vector2(-60f, 16f), new Vector2(0f, 50f));
-            AddImage(track, Track);
-            progress = AddImage(Node("Fill", track), Color.White);
+            var track = UiBuild.Node("Track", card, new Vector2(0f, 0f), new Vector2(1f, 0f), new Vector2(-60f, 16f), new Vector2(0f, 50f));
+            UiBuild.Image(track, Track);
+            progress = UiBuild.Image(UiBuild.Node("Fill", track), Color.White);
             progress.Type = ImageType.Filled;
             progress.FillAmount = 0f;
         }
@@ -145,39 +145,5 @@ internal sealed class HouseAdView
         scaler.ReferenceResolution = referenceResolution;
         scaler.MatchWidthOrHeight = 0.5f;
         return go;
-    }
-
-    private static RectTransform Node(string name, Transform parent, Vector2? anchorMin = null, Vector2? anchorMax = null,
-        Vector2? size = null, Vector2? position = null, Vector2? pivot = null)
-    {
-        var go = new GameObject(name, withRectTransform: true);
-        go.Transform.SetParent(parent, worldPositionStays: false);
-        var rect = (RectTransform)go.Transform;
-        rect.AnchorMin = anchorMin ?? Vector2.Zero;
-        rect.AnchorMax = anchorMax ?? Vector2.One;
-        rect.Pivot = pivot ?? new Vector2(0.5f, 0.5f);
-        rect.SizeDelta = size ?? Vector2.Zero;
-        rect.AnchoredPosition = position ?? Vector2.Zero;
-        return rect;
-    }
-
-    private static Image AddImage(RectTransform rect, Color color, Texture? texture = null, bool raycastTarget = false)
-    {
-        var image = rect.GameObject.AddComponent<Image>();
-        image.Color = color;
-        image.Texture = texture;
-        image.RaycastTarget = raycastTarget;
-        return image;
-    }
-
-    private static Text AddLabel(RectTransform rect, string content, float size, Color color, TextAlign align)
-    {
-        var label = rect.GameObject.AddComponent<Text>();
-        label.Content = content;
-        label.FontSize = size;
-        label.Color = color;
-        label.Alignment = align;
-        label.RaycastTarget = false;
-        return label;
     }
 }

@@ -48,23 +48,23 @@ public sealed class LeaderboardScreen : Behaviour
         screen.Boards = boards;
 
         // The shade takes every touch, so nothing under the screen reacts while it is open.
-        Picture(Node("Shade", root.Transform), Color.Black.WithAlpha(0.6f), raycast: true);
-        var card = Node("Card", root.Transform, new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(500f, 800f));
+        Picture(UiBuild.Node("Shade", root.Transform), Color.Black.WithAlpha(0.6f), raycast: true);
+        var card = UiBuild.Node("Card", root.Transform, new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(500f, 800f));
         Picture(card, Card, rounded: true);
-        var band = Node("Band", card, new Vector2(0f, 1f), new Vector2(1f, 1f), new Vector2(0f, 120f), pivot: new Vector2(0.5f, 1f));
+        var band = UiBuild.Node("Band", card, new Vector2(0f, 1f), new Vector2(1f, 1f), new Vector2(0f, 120f), pivot: new Vector2(0.5f, 1f));
         Picture(band, Accent, rounded: true);
-        Label(Node("Title", band, new Vector2(0.06f, 0.45f), new Vector2(0.94f, 0.95f)), korean ? "리더보드" : "Leaderboards", 36f, Color.White, TextAlign.MiddleLeft);
+        UiBuild.Label(UiBuild.Node("Title", band, new Vector2(0.06f, 0.45f), new Vector2(0.94f, 0.95f)), korean ? "리더보드" : "Leaderboards", 36f, Color.White, TextAlign.MiddleLeft, wrap: false);
         string who = signedIn
             ? korean ? $"{player} 님으로 로그인됨" : $"Signed in as {player}"
             : korean ? $"로그인하지 않음 ({player})" : $"Not signed in ({player})";
-        Label(Node("Player", band, new Vector2(0.06f, 0.08f), new Vector2(0.94f, 0.45f)), who, 20f, Color.White.WithAlpha(0.9f), TextAlign.MiddleLeft);
-        Label(Node("Where", card, new Vector2(0.06f, 1f), new Vector2(0.94f, 1f), new Vector2(0f, 34f), new Vector2(0f, -140f), new Vector2(0.5f, 1f)),
-            korean ? "이 컴퓨터에 저장된 기록입니다" : "Scores kept on this computer", 18f, InkDim, TextAlign.MiddleLeft);
+        UiBuild.Label(UiBuild.Node("Player", band, new Vector2(0.06f, 0.08f), new Vector2(0.94f, 0.45f)), who, 20f, Color.White.WithAlpha(0.9f), TextAlign.MiddleLeft, wrap: false);
+        UiBuild.Label(UiBuild.Node("Where", card, new Vector2(0.06f, 1f), new Vector2(0.94f, 1f), new Vector2(0f, 34f), new Vector2(0f, -140f), new Vector2(0.5f, 1f)),
+            korean ? "이 컴퓨터에 저장된 기록입니다" : "Scores kept on this computer", 18f, InkDim, TextAlign.MiddleLeft, wrap: false);
 
         // Between the heading (175 units from the top) and the close button (115 from the bottom).
-        var list = Node("List", card, Vector2.Zero, Vector2.One, new Vector2(-40f, -290f), new Vector2(0f, -30f));
+        var list = UiBuild.Node("List", card, Vector2.Zero, Vector2.One, new Vector2(-40f, -290f), new Vector2(0f, -30f));
         list.GameObject.AddComponent<RectMask2D>();
-        var content = Node("Content", list, new Vector2(0f, 1f), new Vector2(1f, 1f), pivot: new Vector2(0.5f, 1f));
+        var content = UiBuild.Node("Content", list, new Vector2(0f, 1f), new Vector2(1f, 1f), pivot: new Vector2(0.5f, 1f));
         var layout = content.GameObject.AddComponent<VerticalLayoutGroup>();
         layout.Spacing = 4f;
         layout.ChildForceExpandHeight = false;
@@ -93,15 +93,15 @@ public sealed class LeaderboardScreen : Behaviour
                 Columns(row, [(i + 1).ToString(CultureInfo.InvariantCulture), s.Player, s.Score.ToString(CultureInfo.InvariantCulture),
                     s.Date.ToString("yyyy-MM-dd", CultureInfo.InvariantCulture)], Ink, 21f);
                 if (isBest)
-                    Label(Node("Best", row, new Vector2(0.4f, 0f), new Vector2(0.55f, 1f)), korean ? "내 최고" : "My best", 15f, Accent, TextAlign.MiddleCenter);
+                    UiBuild.Label(UiBuild.Node("Best", row, new Vector2(0.4f, 0f), new Vector2(0.55f, 1f)), korean ? "내 최고" : "My best", 15f, Accent, TextAlign.MiddleCenter, wrap: false);
             }
         }
         screen.MarkedBest = marked;
 
-        var close = Node("Close", card, new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(220f, 64f), new Vector2(0f, 70f));
+        var close = UiBuild.Node("Close", card, new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(220f, 64f), new Vector2(0f, 70f));
         screen.CloseButton = close.GameObject.AddComponent<Button>();
         screen.CloseButton.TargetGraphic = Picture(close, Accent, rounded: true, raycast: true);
-        Label(Node("Label", close), korean ? "닫기" : "Close", 26f, Color.White, TextAlign.MiddleCenter);
+        UiBuild.Label(UiBuild.Node("Label", close), korean ? "닫기" : "Close", 26f, Color.White, TextAlign.MiddleCenter, wrap: false);
         screen.CloseButton.OnClick.AddListener(screen.Close);
         return screen;
     }
@@ -109,12 +109,12 @@ public sealed class LeaderboardScreen : Behaviour
     /// <summary>A row of the list, with a line of text across it when given.</summary>
     private static RectTransform Row(RectTransform content, string name, float height, Color? shade, string? text = null, Color? ink = null, float size = 20f)
     {
-        var row = Node(name, content, size: new Vector2(0f, height));
+        var row = UiBuild.Node(name, content, size: new Vector2(0f, height));
         row.GameObject.AddComponent<LayoutElement>().PreferredHeight = height;
         if (shade is { } color)
             Picture(row, color, rounded: true);
         if (text is not null)
-            Label(Node("Text", row, size: new Vector2(-24f, 0f)), text, size, ink ?? InkDim, TextAlign.MiddleLeft);
+            UiBuild.Label(UiBuild.Node("Text", row, size: new Vector2(-24f, 0f)), text, size, ink ?? InkDim, TextAlign.MiddleLeft, wrap: false);
         return row;
     }
 
@@ -132,29 +132,13 @@ public sealed class LeaderboardScreen : Behaviour
         for (int i = 0; i < cells.Length; i++)
         {
             var (from, to, align) = ColumnSpans[i];
-            Label(Node("Cell " + i, row, new Vector2(from, 0f), new Vector2(to, 1f)), cells[i], size, ink, align);
+            UiBuild.Label(UiBuild.Node("Cell " + i, row, new Vector2(from, 0f), new Vector2(to, 1f)), cells[i], size, ink, align, wrap: false);
         }
-    }
-
-    private static RectTransform Node(string name, Transform parent, Vector2? anchorMin = null, Vector2? anchorMax = null,
-        Vector2? size = null, Vector2? position = null, Vector2? pivot = null)
-    {
-        var go = new GameObject(name, withRectTransform: true);
-        go.Transform.SetParent(parent, worldPositionStays: false);
-        var rect = (RectTransform)go.Transform;
-        rect.AnchorMin = anchorMin ?? Vector2.Zero;
-        rect.AnchorMax = anchorMax ?? Vector2.One;
-        rect.Pivot = pivot ?? new Vector2(0.5f, 0.5f);
-        rect.SizeDelta = size ?? Vector2.Zero;
-        rect.AnchoredPosition = position ?? Vector2.Zero;
-        return rect;
     }
 
     private static Image Picture(RectTransform rect, Color color, bool rounded = false, bool raycast = false)
     {
-        var image = rect.GameObject.AddComponent<Image>();
-        image.Color = color;
-        image.RaycastTarget = raycast;
+        var image = UiBuild.Image(rect, color, raycastTarget: raycast);
         if (rounded)
         {
             image.Texture = Textures.RoundedRect(96, 96, 0.22f);
@@ -162,16 +146,5 @@ public sealed class LeaderboardScreen : Behaviour
             image.SliceBorder = 14f;
         }
         return image;
-    }
-
-    private static void Label(RectTransform rect, string text, float size, Color color, TextAlign align)
-    {
-        var label = rect.GameObject.AddComponent<Text>();
-        label.Content = text;
-        label.FontSize = size;
-        label.Color = color;
-        label.Alignment = align;
-        label.Wrap = false;
-        label.RaycastTarget = false;
     }
 }

@@ -27,15 +27,8 @@ public static class UiFactory
     public static RectTransform Node(string name, Transform? parent, Vector2? anchorMin = null, Vector2? anchorMax = null,
         Vector2? size = null, Vector2? position = null, Vector2? pivot = null)
     {
-        var go = new GameObject(name, withRectTransform: true) { Layer = GameLayers.UI };
-        if (parent is not null)
-            go.Transform.SetParent(parent, worldPositionStays: false);
-        var rect = (RectTransform)go.Transform;
-        rect.AnchorMin = anchorMin ?? Vector2.Zero;
-        rect.AnchorMax = anchorMax ?? anchorMin ?? Vector2.One;
-        rect.Pivot = pivot ?? new Vector2(0.5f, 0.5f);
-        rect.SizeDelta = size ?? Vector2.Zero;
-        rect.AnchoredPosition = position ?? Vector2.Zero;
+        var rect = UiBuild.Node(name, parent, anchorMin, anchorMax, size, position, pivot);
+        rect.GameObject.Layer = GameLayers.UI;
         return rect;
     }
 
@@ -45,10 +38,7 @@ public static class UiFactory
 
     public static Image Image(RectTransform rect, Color color, Texture? texture = null, bool raycastTarget = false)
     {
-        var image = rect.GameObject.AddComponent<Image>();
-        image.Color = color;
-        image.Texture = texture;
-        image.RaycastTarget = raycastTarget;
+        var image = UiBuild.Image(rect, color, texture, raycastTarget);
         // Rounded frames are sliced, so their corners stay round however long the frame.
         if (texture == PanelTexture)
         {
@@ -68,13 +58,8 @@ public static class UiFactory
     public static Text Label(RectTransform rect, Words text, float size, Color color, TextAlign align = TextAlign.MiddleCenter,
         bool outline = true, bool wrap = true)
     {
-        var label = rect.GameObject.AddComponent<Text>();
+        var label = UiBuild.Label(rect, "", size, color, align, wrap);
         text.ApplyTo(label);
-        label.FontSize = size;
-        label.Color = color;
-        label.Alignment = align;
-        label.Wrap = wrap;
-        label.RaycastTarget = false;
         if (outline)
         {
             var rim = rect.GameObject.AddComponent<Outline>();
