@@ -13,6 +13,9 @@ public abstract class Behaviour : Component
     internal bool Awoken { get; set; }
     internal bool Started { get; set; }
     internal int UpdateSlot { get; set; } = -1;
+    internal FrameCalls OwnFrameCalls { get; }
+
+    protected Behaviour() => OwnFrameCalls = FrameCallsOf.For(GetType());
 
     public bool Enabled
     {
