@@ -5,7 +5,8 @@ namespace Gravewall.Platform;
 /// that some clip of the controller moves is bound, with its rest value, the first time a pose is made;
 /// a state that does not animate a bound property shows its rest value, so a property never stays
 /// wherever the last state happened to leave it, and a cross-fade always has two ends to blend.
-/// Steady-state frames reuse the same arrays and allocate nothing.
+/// Steady-state frames reuse the same arrays and allocate nothing; a frame whose layers show what they
+/// showed at the last pose (a clip held at its end, a state without curves) keeps that pose.
 /// </summary>
 internal sealed class AnimatorPose
 {
@@ -17,6 +18,8 @@ internal sealed class AnimatorPose
     private Vector4[] source = [];
     private Vector4[] target = [];
     private bool bound;
+    private LayerPose[] lastPose = [];
+    private int lastPoseBindings = -1;
 
     /// <summary>Forgets every binding; the next pose binds afresh and takes the values found then as rest values.</summary>
     public void Clear()
@@ -26,12 +29,24 @@ internal sealed class AnimatorPose
         slotsByClip.Clear();
         writeOrder = [];
         bound = false;
+        lastPoseBindings = -1;
     }
 
     public void Apply(Animator animator, AnimatorController controller, List<LayerPlayer> layers)
     {
         if (!bound)
             BindAll(animator, controller);
+        if (!ShowsLastPose(layers))
+        {
+            Make(animator, layers);
+            Remember(layers);
+        }
+        for (int i = 0; i < writeOrder.Length; i++)
+            bindings[writeOrder[i]].Write(pose[writeOrder[i]]);
+    }
+
+    private void Make(Animator animator, List<LayerPlayer> layers)
+    {
         int count = bindings.Count;
         for (int i = 0; i < count; i++)
             pose[i] = bindings[i].Rest;
@@ -55,9 +70,46 @@ internal sealed class AnimatorPose
             for (int i = 0; i < count; i++)
                 pose[i] = bindings[i].Blend(source[i], target[i], weight);
         }
+    }
 
-        for (int i = 0; i < writeOrder.Length; i++)
-            bindings[writeOrder[i]].Write(pose[writeOrder[i]]);
+    private bool ShowsLastPose(List<LayerPlayer> layers)
+    {
+        if (lastPoseBindings != bindings.Count || lastPose.Length != layers.Count)
+            return false;
+        for (int l = 0; l < layers.Count; l++)
+            if (!lastPose[l].Equals(LayerPose.Of(layers[l])))
+                return false;
+        return true;
+    }
+
+    private void Remember(List<LayerPlayer> layers)
+    {
+        if (lastPose.Length != layers.Count)
+            lastPose = new LayerPose[layers.Count];
+        for (int l = 0; l < layers.Count; l++)
+            lastPose[l] = LayerPose.Of(layers[l]);
+        lastPoseBindings = bindings.Count;
+    }
+
+    /// <summary>
+    /// All that one layer's share of a pose depends on: the states, the points of their clips sampled
+    /// (with the clips' curve counts, as a clip may gain curves) and the fade between them. Times compare
+    /// to the bit.
+    /// </summary>
+    private readonly record struct LayerPose(AnimatorState? Current, int CurrentAt, int CurrentCurves,
+        AnimatorState? Next, int NextAt, int NextCurves, int Weight)
+    {
+        public static LayerPose Of(LayerPlayer layer)
+        {
+            var current = layer.Current;
+            var next = layer.Next;
+            return new LayerPose(current, SampledAt(current, layer.CurrentTime), current?.Clip?.Curves.Count ?? 0,
+                next, SampledAt(next, layer.NextTime), next?.Clip?.Curves.Count ?? 0,
+                next is null ? 0 : BitConverter.SingleToInt32Bits(layer.FadeWeight));
+        }
+
+        private static int SampledAt(AnimatorState? state, float normalizedTime) =>
+            state?.Clip is { } clip ? BitConverter.SingleToInt32Bits(clip.TimeAt(normalizedTime)) : 0;
     }
 
     private void BindAll(Animator animator, AnimatorController controller)
