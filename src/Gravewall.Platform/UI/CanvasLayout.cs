@@ -26,7 +26,7 @@ internal sealed class CanvasLayout
         rect.Sync();
         Apply(go, horizontal, selfSizing: true);
         Apply(go, horizontal, selfSizing: false);
-        if (!horizontal && go.GetComponent<ScrollRect>() is { Enabled: true } view)
+        if (!horizontal && (go.UiRoles & UiRoles.ScrollRect) != 0 && go.GetComponent<ScrollRect>() is { Enabled: true } view)
             scrollViews.Add(view);
         for (int i = 0; i < t.ChildCount; i++)
             Walk(t.GetChild(i), horizontal);
@@ -34,6 +34,8 @@ internal sealed class CanvasLayout
 
     private static void Apply(GameObject go, bool horizontal, bool selfSizing)
     {
+        if ((go.UiRoles & UiRoles.LayoutController) == 0)
+            return;
         var components = go.Components;
         for (int i = 0; i < components.Count; i++)
         {
