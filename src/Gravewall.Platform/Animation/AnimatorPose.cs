@@ -20,6 +20,8 @@ internal sealed class AnimatorPose
     private bool bound;
     private LayerPose[] lastPose = [];
     private int lastPoseBindings = -1;
+    private AnimationClip? lastClip;
+    private int[] lastSlots = [];
 
     /// <summary>Forgets every binding; the next pose binds afresh and takes the values found then as rest values.</summary>
     public void Clear()
@@ -30,6 +32,7 @@ internal sealed class AnimatorPose
         writeOrder = [];
         bound = false;
         lastPoseBindings = -1;
+        lastClip = null;
     }
 
     public void Apply(Animator animator, AnimatorController controller, List<LayerPlayer> layers)
@@ -127,7 +130,7 @@ internal sealed class AnimatorPose
             return;
         var slots = SlotsOf(animator, clip);
         float time = clip.TimeAt(normalizedTime);
-        var curves = clip.Curves;
+        var curves = clip.CurveSpan;
         for (int i = 0; i < slots.Length; i++)
             if (slots[i] >= 0)
                 into[slots[i]] = bindings[slots[i]].FromCurve(curves[i].Evaluate(time));
@@ -136,12 +139,21 @@ internal sealed class AnimatorPose
     // A clip that gained curves after binding is bound again; its old curves keep their slots.
     private int[] SlotsOf(Animator animator, AnimationClip clip)
     {
+        // Most frames sample the one clip the last frame did.
+        if (clip == lastClip && lastSlots.Length == clip.Curves.Count)
+            return lastSlots;
         if (slotsByClip.TryGetValue(clip, out var slots) && slots.Length == clip.Curves.Count)
-            return slots;
+            return Cached(clip, slots);
         slots = new int[clip.Curves.Count];
         for (int i = 0; i < slots.Length; i++)
             slots[i] = SlotOf(animator, clip, clip.Curves[i]);
         slotsByClip[clip] = slots;
+        return Cached(clip, slots);
+    }
+
+    private int[] Cached(AnimationClip clip, int[] slots)
+    {
+        (lastClip, lastSlots) = (clip, slots);
         return slots;
     }
 
