@@ -385,7 +385,7 @@ public sealed class Scene
             return;
         if (c is Behaviour b)
         {
-            engine.Routines.StopAll(b);
+            engine.Routines.Forget(b);
             engine.Delayed.CancelAll(b);
             if (b.Awoken)
                 b.OnDestroy();

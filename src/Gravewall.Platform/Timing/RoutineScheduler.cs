@@ -31,12 +31,21 @@ internal sealed class RoutineScheduler
         return routine;
     }
 
+    /// <summary>Stops the owner's routines; its list stays for the routines it starts next, as balls and effects do again and again.</summary>
     public void StopAll(Behaviour owner)
     {
-        if (!byOwner.Remove(owner, out var own))
+        if (!byOwner.TryGetValue(owner, out var own))
             return;
         foreach (var r in own)
             r.Stop();
+        own.Clear();
+    }
+
+    /// <summary>Stops the routines of an owner that is gone, and forgets it.</summary>
+    public void Forget(Behaviour owner)
+    {
+        StopAll(owner);
+        byOwner.Remove(owner);
     }
 
     public void Resume()
@@ -71,16 +80,18 @@ internal sealed class RoutineScheduler
 
     private void Compact()
     {
-        running.RemoveAll(static r => r.IsDone);
-        List<Behaviour>? emptied = null;
-        foreach (var (owner, own) in byOwner)
+        int kept = 0;
+        for (int i = 0; i < running.Count; i++)
         {
-            own.RemoveAll(static r => r.IsDone);
-            if (own.Count == 0)
-                (emptied ??= new()).Add(owner);
+            var r = running[i];
+            if (!r.IsDone)
+            {
+                running[kept++] = r;
+                continue;
+            }
+            if (r.Owner is { } owner && byOwner.TryGetValue(owner, out var own))
+                own.Remove(r);
         }
-        if (emptied is not null)
-            foreach (var owner in emptied)
-                byOwner.Remove(owner);
+        running.RemoveRange(kept, running.Count - kept);
     }
 }
