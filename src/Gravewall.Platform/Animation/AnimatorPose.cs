@@ -147,6 +147,7 @@ internal sealed class AnimatorPose
         slots = new int[clip.Curves.Count];
         for (int i = 0; i < slots.Length; i++)
             slots[i] = SlotOf(animator, clip, clip.Curves[i]);
+        Grow();
         slotsByClip[clip] = slots;
         return Cached(clip, slots);
     }
@@ -172,13 +173,15 @@ internal sealed class AnimatorPose
         slot = bindings.Count;
         bindings.Add(binding);
         slotByTarget[key] = slot;
-        Grow();
         return slot;
     }
 
+    /// <summary>Sizes the pose arrays and the write order to the bindings, once a clip's curves are all bound.</summary>
     private void Grow()
     {
         int count = bindings.Count;
+        if (pose.Length == count)
+            return;
         Array.Resize(ref pose, count);
         Array.Resize(ref source, count);
         Array.Resize(ref target, count);
