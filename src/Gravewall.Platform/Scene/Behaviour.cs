@@ -49,6 +49,13 @@ public abstract class Behaviour : Component
     /// </summary>
     public Routine StartRoutine(IEnumerator routine) => Engine.Current.Routines.Start(this, routine);
 
+    /// <summary>
+    /// As <see cref="StartRoutine(IEnumerator)"/>, but on the handle <paramref name="finished"/> when it is a
+    /// finished routine of this behaviour, so a routine started again and again makes no garbage. Only for
+    /// a handle no one else keeps: whoever waits on it would wait for the new run.
+    /// </summary>
+    public Routine StartRoutine(IEnumerator routine, Routine? finished) => Engine.Current.Routines.Start(this, routine, finished);
+
     public void StopRoutine(Routine? routine)
     {
         if (routine is not null && routine.Owner == this)

@@ -25,6 +25,20 @@ public sealed class Routine
 
     public bool IsDone { get; private set; }
 
+    /// <summary>In the scheduler's list of running routines, where a finished one stays until the end of the frame's resumes.</summary>
+    internal bool Listed { get; set; }
+
+    /// <summary>Runs <paramref name="body"/> on this finished handle, as if it were a new one.</summary>
+    internal void Restart(IEnumerator body)
+    {
+        IsDone = false;
+        top = body;
+        below?.Clear();
+        wait = null;
+        resumeAt = 0;
+        yieldFrame = 0;
+    }
+
     public void Stop()
     {
         IsDone = true;

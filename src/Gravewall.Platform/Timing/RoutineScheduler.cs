@@ -14,7 +14,8 @@ internal sealed class RoutineScheduler
 
     public int RunningCount => running.Count;
 
-    public Routine Start(Behaviour owner, IEnumerator body)
+    /// <summary>Starts <paramref name="body"/>; on <paramref name="reuse"/> when that is a finished routine of the same owner.</summary>
+    public Routine Start(Behaviour owner, IEnumerator body, Routine? reuse = null)
     {
         ArgumentNullException.ThrowIfNull(body);
         if (!owner.IsAlive || !owner.GameObject.IsLive)
@@ -22,11 +23,25 @@ internal sealed class RoutineScheduler
             engine.Log.Warning($"Routine not started: {owner} is on an inactive or destroyed object.");
             return Routine.Finished();
         }
-        var routine = new Routine(owner, body);
+        Routine routine;
+        if (reuse is { IsDone: true } && reuse.Owner == owner)
+        {
+            routine = reuse;
+            routine.Restart(body);
+            // Not yet cleared away: it goes to the end, where a new routine would stand.
+            if (routine.Listed)
+                running.Remove(routine);
+        }
+        else
+        {
+            routine = new Routine(owner, body);
+        }
         running.Add(routine);
+        routine.Listed = true;
         if (!byOwner.TryGetValue(owner, out var own))
             byOwner[owner] = own = new List<Routine>(2);
-        own.Add(routine);
+        if (!own.Contains(routine))
+            own.Add(routine);
         Step(routine);
         return routine;
     }
@@ -89,6 +104,7 @@ internal sealed class RoutineScheduler
                 running[kept++] = r;
                 continue;
             }
+            r.Listed = false;
             if (r.Owner is { } owner && byOwner.TryGetValue(owner, out var own))
                 own.Remove(r);
         }
