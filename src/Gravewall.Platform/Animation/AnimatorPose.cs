@@ -14,6 +14,8 @@ internal sealed class AnimatorPose
     private readonly Dictionary<(string Path, AnimatedProperty Property), int> slotByTarget = new();
     private readonly Dictionary<AnimationClip, int[]> slotsByClip = new(ReferenceEqualityComparer.Instance);
     private int[] writeOrder = [];
+    private PropertyBinding[] written = [];
+    private Vector4[] rest = [];
     private Vector4[] pose = [];
     private Vector4[] source = [];
     private Vector4[] target = [];
@@ -30,6 +32,8 @@ internal sealed class AnimatorPose
         slotByTarget.Clear();
         slotsByClip.Clear();
         writeOrder = [];
+        written = [];
+        rest = [];
         bound = false;
         lastPoseBindings = -1;
         lastClip = null;
@@ -45,14 +49,13 @@ internal sealed class AnimatorPose
             Remember(layers);
         }
         for (int i = 0; i < writeOrder.Length; i++)
-            bindings[writeOrder[i]].Write(pose[writeOrder[i]]);
+            written[i].Write(pose[writeOrder[i]]);
     }
 
     private void Make(Animator animator, List<LayerPlayer> layers)
     {
         int count = bindings.Count;
-        for (int i = 0; i < count; i++)
-            pose[i] = bindings[i].Rest;
+        Array.Copy(rest, pose, count);
 
         for (int l = 0; l < layers.Count; l++)
         {
@@ -180,11 +183,13 @@ internal sealed class AnimatorPose
     private void Grow()
     {
         int count = bindings.Count;
-        if (pose.Length == count)
+        if (writeOrder.Length == count)
             return;
         Array.Resize(ref pose, count);
         Array.Resize(ref source, count);
         Array.Resize(ref target, count);
         writeOrder = Enumerable.Range(0, count).OrderBy(i => bindings[i].Property).ToArray();
+        written = writeOrder.Select(i => bindings[i]).ToArray();
+        rest = bindings.Select(b => b.Rest).ToArray();
     }
 }

@@ -10,6 +10,7 @@ namespace Gravewall.Platform;
 internal sealed class PropertyBinding
 {
     private readonly GameObject target;
+    private readonly Transform transform;
     private readonly IColorTarget? color;
     private readonly IAlphaTarget? alpha;
     private readonly EngineObject? component;
@@ -25,6 +26,7 @@ internal sealed class PropertyBinding
     private PropertyBinding(GameObject target, AnimatedProperty property, IColorTarget? color, IAlphaTarget? alpha)
     {
         this.target = target;
+        transform = target.Transform;
         this.color = color;
         this.alpha = alpha;
         component = color as EngineObject ?? alpha as EngineObject;
@@ -77,7 +79,6 @@ internal sealed class PropertyBinding
             return;
         if (readsBack && written && SameBits(value, lastValue) && SameBits(Read(), lastRead))
             return;
-        var transform = target.Transform;
         switch (Property)
         {
             case AnimatedProperty.Active:
@@ -108,7 +109,6 @@ internal sealed class PropertyBinding
 
     private Vector4 Read()
     {
-        var transform = target.Transform;
         return Property switch
         {
             AnimatedProperty.Active => new Vector4(target.ActiveSelf ? 1f : 0f, 0f, 0f, 0f),

@@ -136,4 +136,18 @@ public sealed class ClipTargetTests
         Assert.Equal(rotation, panel.LocalRotation);
         Assert.Equal(Color.Red, badge.Color);
     }
+
+    [Fact]
+    public void A_new_controller_binds_and_writes_its_own_properties()
+    {
+        var grow = Single(new AnimationClip("Grow", 1f).Scale("", (0, 2f), (1, 2f)));
+        var slide = Single(new AnimationClip("Slide", 1f).Position("Panel", (0, new Vector3(7f, 0f, 0f)), (1, new Vector3(7f, 0f, 0f))));
+        var rig = new Rig(grow, Build);
+        rig.Step(5);
+
+        rig.Animator.Controller = slide;
+        rig.Step();
+
+        Assert.Equal(new Vector3(7f, 0f, 0f), rig.Root.Transform.Find("Panel")!.LocalPosition);
+    }
 }
