@@ -59,7 +59,8 @@ public sealed class Texture
     /// </summary>
     public Texture PaintWhenRead(Func<float, float, Color> shade)
     {
-        pending = shade;
+        lock (pixels)
+            pending = shade;
         Version++;
         return this;
     }
