@@ -11,6 +11,11 @@ public static class Program
             DrawWindow.Run(args.Length > 1 ? int.Parse(args[1], System.Globalization.CultureInfo.InvariantCulture) : 1000);
             return;
         }
+        if (args.Length > 0 && args[0] == DemoTurns.Mode)
+        {
+            DemoTurns.Run(args.Length > 1 ? int.Parse(args[1], System.Globalization.CultureInfo.InvariantCulture) : 1000);
+            return;
+        }
         BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
     }
 }

@@ -103,8 +103,18 @@ public static class GameProgram
             ScreenshotPath = options.Screenshot,
             Offline = options.Offline,
         });
-        GameStartup.LoadInto(host, options.Scene, options.Demo, options.OpenWindow, options.ShowFrameRate, options.ShowAd);
-        if (!host.Run())
+        // Opening the window takes about as long as building the scene, and neither needs the other.
+        // A thread of its own, which ends with the build and so leaves no pool thread bound to this engine.
+        var scene = Task.Factory.StartNew(() =>
+        {
+            host.Engine.MakeCurrent();
+            GameStartup.LoadInto(host, options.Scene, options.Demo, options.OpenWindow, options.ShowFrameRate, options.ShowAd);
+        }, TaskCreationOptions.LongRunning);
+        host.WindowOpened += () => scene.GetAwaiter().GetResult();
+        bool opened = host.Run();
+        // Without a window the scene is still waited for, so that a broken sheet is still told.
+        scene.GetAwaiter().GetResult();
+        if (!opened)
             return ExitNoWindow;
         if (host.ScreenshotFailure is { } failure)
         {

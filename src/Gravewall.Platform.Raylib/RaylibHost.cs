@@ -26,6 +26,12 @@ public sealed class RaylibHost : GameHost
     /// <summary>Runs before each frame of the engine, for tools that drive a scene from outside.</summary>
     public event Action? FrameStarted;
 
+    /// <summary>
+    /// Runs once the window is open, before the host touches the engine: a program that builds its scene
+    /// on another thread while the window opens finishes it here.
+    /// </summary>
+    public event Action? WindowOpened;
+
     /// <summary>Why the screenshot asked for was not written, once <see cref="Run"/> has ended; null when it was (or none was asked for).</summary>
     public string? ScreenshotFailure { get; private set; }
 
@@ -48,6 +54,15 @@ public sealed class RaylibHost : GameHost
         {
             Engine.Log.Error("could not open a window (is there a display?); --headless runs without one");
             return false;
+        }
+        try
+        {
+            WindowOpened?.Invoke();
+        }
+        catch
+        {
+            RL.CloseWindow();
+            throw;
         }
         RL.SetExitKey(KeyboardKey.Null); // Escape is the game's back key, not a way out
         RL.SetTargetFPS(options.Uncapped ? 0 : Engine.Clock.TargetFrameRate);

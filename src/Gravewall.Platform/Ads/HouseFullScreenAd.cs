@@ -58,13 +58,16 @@ public abstract class HouseFullScreenAd : IHouseAd
         if (loading.Advance(realDelta))
         {
             if (Network.LoadFailure() is { } why)
-                Network.Raise(() => FailedToLoad?.Invoke(why));
+                RaiseFailedToLoad(why);
             else
                 loading.Succeed();
         }
         if (IsShowing)
             WhileShown(realDelta);
     }
+
+    // Apart, so that the event's closure is made only when a load fails, not at every frame's advance.
+    private void RaiseFailedToLoad(string why) => Network.Raise(() => FailedToLoad?.Invoke(why));
 
     private protected virtual void OnShown() { }
 

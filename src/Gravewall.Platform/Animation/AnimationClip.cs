@@ -27,6 +27,8 @@ public sealed class AnimationClip
 
     public IReadOnlyList<AnimationCurve> Curves => curves;
 
+    internal ReadOnlySpan<AnimationCurve> CurveSpan => System.Runtime.InteropServices.CollectionsMarshal.AsSpan(curves);
+
     /// <summary>The clip's events in time order.</summary>
     public IReadOnlyList<AnimationEvent> Events => events;
 

@@ -67,13 +67,23 @@ public sealed class Animator : Behaviour
         Parameters.Reset(controller);
     }
 
-    protected internal override void LateUpdate() =>
-        Update(UpdateMode == AnimatorUpdateMode.UnscaledTime ? Time.UnscaledDeltaTime : Time.DeltaTime);
+    // The scene calls it only while the animator is active and enabled.
+    protected internal override void LateUpdate()
+    {
+        var clock = GameObject.Scene.Engine.Clock;
+        Advance(UpdateMode == AnimatorUpdateMode.UnscaledTime ? clock.UnscaledDeltaTime : clock.DeltaTime);
+    }
 
     /// <summary>Moves every layer on by <paramref name="deltaTime"/> seconds (times <see cref="Speed"/>) and writes the pose.</summary>
     public void Update(float deltaTime)
     {
-        if (controller is null || !IsActiveAndEnabled)
+        if (IsActiveAndEnabled)
+            Advance(deltaTime);
+    }
+
+    private void Advance(float deltaTime)
+    {
+        if (controller is null)
             return;
         float step = deltaTime * Speed;
         // Callbacks on the way may switch the controller or the animator off; check again before writing.

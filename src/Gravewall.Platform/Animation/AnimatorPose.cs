@@ -5,7 +5,8 @@ namespace Gravewall.Platform;
 /// that some clip of the controller moves is bound, with its rest value, the first time a pose is made;
 /// a state that does not animate a bound property shows its rest value, so a property never stays
 /// wherever the last state happened to leave it, and a cross-fade always has two ends to blend.
-/// Steady-state frames reuse the same arrays and allocate nothing.
+/// Steady-state frames reuse the same arrays and allocate nothing; a frame whose layers show what they
+/// showed at the last pose (a clip held at its end, a state without curves) keeps that pose.
 /// </summary>
 internal sealed class AnimatorPose
 {
@@ -13,10 +14,16 @@ internal sealed class AnimatorPose
     private readonly Dictionary<(string Path, AnimatedProperty Property), int> slotByTarget = new();
     private readonly Dictionary<AnimationClip, int[]> slotsByClip = new(ReferenceEqualityComparer.Instance);
     private int[] writeOrder = [];
+    private PropertyBinding[] written = [];
+    private Vector4[] rest = [];
     private Vector4[] pose = [];
     private Vector4[] source = [];
     private Vector4[] target = [];
     private bool bound;
+    private LayerPose[] lastPose = [];
+    private int lastPoseBindings = -1;
+    private AnimationClip? lastClip;
+    private int[] lastSlots = [];
 
     /// <summary>Forgets every binding; the next pose binds afresh and takes the values found then as rest values.</summary>
     public void Clear()
@@ -25,16 +32,30 @@ internal sealed class AnimatorPose
         slotByTarget.Clear();
         slotsByClip.Clear();
         writeOrder = [];
+        written = [];
+        rest = [];
         bound = false;
+        lastPoseBindings = -1;
+        lastClip = null;
     }
 
     public void Apply(Animator animator, AnimatorController controller, List<LayerPlayer> layers)
     {
         if (!bound)
             BindAll(animator, controller);
+        if (!ShowsLastPose(layers))
+        {
+            Make(animator, layers);
+            Remember(layers);
+        }
+        for (int i = 0; i < writeOrder.Length; i++)
+            written[i].Write(pose[writeOrder[i]]);
+    }
+
+    private void Make(Animator animator, List<LayerPlayer> layers)
+    {
         int count = bindings.Count;
-        for (int i = 0; i < count; i++)
-            pose[i] = bindings[i].Rest;
+        Array.Copy(rest, pose, count);
 
         for (int l = 0; l < layers.Count; l++)
         {
@@ -55,9 +76,46 @@ internal sealed class AnimatorPose
             for (int i = 0; i < count; i++)
                 pose[i] = bindings[i].Blend(source[i], target[i], weight);
         }
+    }
 
-        for (int i = 0; i < writeOrder.Length; i++)
-            bindings[writeOrder[i]].Write(pose[writeOrder[i]]);
+    private bool ShowsLastPose(List<LayerPlayer> layers)
+    {
+        if (lastPoseBindings != bindings.Count || lastPose.Length != layers.Count)
+            return false;
+        for (int l = 0; l < layers.Count; l++)
+            if (!lastPose[l].Equals(LayerPose.Of(layers[l])))
+                return false;
+        return true;
+    }
+
+    private void Remember(List<LayerPlayer> layers)
+    {
+        if (lastPose.Length != layers.Count)
+            lastPose = new LayerPose[layers.Count];
+        for (int l = 0; l < layers.Count; l++)
+            lastPose[l] = LayerPose.Of(layers[l]);
+        lastPoseBindings = bindings.Count;
+    }
+
+    /// <summary>
+    /// All that one layer's share of a pose depends on: the states, the points of their clips sampled
+    /// (with the clips' curve counts, as a clip may gain curves) and the fade between them. Times compare
+    /// to the bit.
+    /// </summary>
+    private readonly record struct LayerPose(AnimatorState? Current, int CurrentAt, int CurrentCurves,
+        AnimatorState? Next, int NextAt, int NextCurves, int Weight)
+    {
+        public static LayerPose Of(LayerPlayer layer)
+        {
+            var current = layer.Current;
+            var next = layer.Next;
+            return new LayerPose(current, SampledAt(current, layer.CurrentTime), current?.Clip?.Curves.Count ?? 0,
+                next, SampledAt(next, layer.NextTime), next?.Clip?.Curves.Count ?? 0,
+                next is null ? 0 : BitConverter.SingleToInt32Bits(layer.FadeWeight));
+        }
+
+        private static int SampledAt(AnimatorState? state, float normalizedTime) =>
+            state?.Clip is { } clip ? BitConverter.SingleToInt32Bits(clip.TimeAt(normalizedTime)) : 0;
     }
 
     private void BindAll(Animator animator, AnimatorController controller)
@@ -75,7 +133,7 @@ internal sealed class AnimatorPose
             return;
         var slots = SlotsOf(animator, clip);
         float time = clip.TimeAt(normalizedTime);
-        var curves = clip.Curves;
+        var curves = clip.CurveSpan;
         for (int i = 0; i < slots.Length; i++)
             if (slots[i] >= 0)
                 into[slots[i]] = bindings[slots[i]].FromCurve(curves[i].Evaluate(time));
@@ -84,12 +142,22 @@ internal sealed class AnimatorPose
     // A clip that gained curves after binding is bound again; its old curves keep their slots.
     private int[] SlotsOf(Animator animator, AnimationClip clip)
     {
+        // Most frames sample the one clip the last frame did.
+        if (clip == lastClip && lastSlots.Length == clip.Curves.Count)
+            return lastSlots;
         if (slotsByClip.TryGetValue(clip, out var slots) && slots.Length == clip.Curves.Count)
-            return slots;
+            return Cached(clip, slots);
         slots = new int[clip.Curves.Count];
         for (int i = 0; i < slots.Length; i++)
             slots[i] = SlotOf(animator, clip, clip.Curves[i]);
+        Grow();
         slotsByClip[clip] = slots;
+        return Cached(clip, slots);
+    }
+
+    private int[] Cached(AnimationClip clip, int[] slots)
+    {
+        (lastClip, lastSlots) = (clip, slots);
         return slots;
     }
 
@@ -108,16 +176,20 @@ internal sealed class AnimatorPose
         slot = bindings.Count;
         bindings.Add(binding);
         slotByTarget[key] = slot;
-        Grow();
         return slot;
     }
 
+    /// <summary>Sizes the pose arrays and the write order to the bindings, once a clip's curves are all bound.</summary>
     private void Grow()
     {
         int count = bindings.Count;
+        if (writeOrder.Length == count)
+            return;
         Array.Resize(ref pose, count);
         Array.Resize(ref source, count);
         Array.Resize(ref target, count);
         writeOrder = Enumerable.Range(0, count).OrderBy(i => bindings[i].Property).ToArray();
+        written = writeOrder.Select(i => bindings[i]).ToArray();
+        rest = bindings.Select(b => b.Rest).ToArray();
     }
 }

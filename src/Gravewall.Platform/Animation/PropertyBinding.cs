@@ -1,3 +1,5 @@
+using System.Runtime.Intrinsics;
+
 namespace Gravewall.Platform;
 
 /// <summary>
@@ -8,14 +10,32 @@ namespace Gravewall.Platform;
 internal sealed class PropertyBinding
 {
     private readonly GameObject target;
+    private readonly Transform transform;
     private readonly IColorTarget? color;
     private readonly IAlphaTarget? alpha;
+    private readonly EngineObject? component;
+
+    // A write of the value last written, onto a property that still reads as it did right after that
+    // write, would change nothing: it is skipped. Only targets whose property is one stored value can
+    // tell so; the renderers whose colour spreads over two ends are always written.
+    private readonly bool readsBack;
+    private bool written;
+    private Vector4 lastValue;
+    private Vector4 lastRead;
 
     private PropertyBinding(GameObject target, AnimatedProperty property, IColorTarget? color, IAlphaTarget? alpha)
     {
         this.target = target;
+        transform = target.Transform;
         this.color = color;
         this.alpha = alpha;
+        component = color as EngineObject ?? alpha as EngineObject;
+        readsBack = property switch
+        {
+            AnimatedProperty.Color => color is Graphic or SpriteRenderer,
+            AnimatedProperty.Alpha => alpha is Graphic or SpriteRenderer or CanvasGroup,
+            _ => true,
+        };
         Property = property;
         Rest = Read();
     }
@@ -55,9 +75,10 @@ internal sealed class PropertyBinding
 
     public void Write(Vector4 value)
     {
-        if (Gone)
+        if (!target.IsAlive || component is { IsAlive: false })
             return;
-        var transform = target.Transform;
+        if (readsBack && written && SameBits(value, lastValue) && SameBits(Read(), lastRead))
+            return;
         switch (Property)
         {
             case AnimatedProperty.Active:
@@ -79,24 +100,31 @@ internal sealed class PropertyBinding
                 alpha!.Alpha = value.X;
                 break;
         }
+        if (!readsBack)
+            return;
+        written = true;
+        lastValue = value;
+        lastRead = Read();
     }
-
-    private bool Gone => !target.IsAlive || (color as EngineObject ?? alpha as EngineObject) is { IsAlive: false };
 
     private Vector4 Read()
     {
-        var transform = target.Transform;
         return Property switch
         {
             AnimatedProperty.Active => new Vector4(target.ActiveSelf ? 1f : 0f, 0f, 0f, 0f),
             AnimatedProperty.LocalPosition => new Vector4(transform.LocalPosition, 0f),
             AnimatedProperty.LocalRotation => ToVector(transform.LocalRotation),
             AnimatedProperty.LocalScale => new Vector4(transform.LocalScale, 0f),
-            AnimatedProperty.Color => new Vector4(color!.Color.R, color.Color.G, color.Color.B, color.Color.A),
+            AnimatedProperty.Color => ToVector(color!.Color),
             _ => new Vector4(alpha!.Alpha, 0f, 0f, 0f),
         };
     }
 
+    /// <summary>Equal to the bit, so a write that would store a zero of the other sign is not skipped.</summary>
+    private static bool SameBits(Vector4 a, Vector4 b) =>
+        Vector128.EqualsAll(a.AsVector128().AsInt32(), b.AsVector128().AsInt32());
+
     private static Vector4 ToVector(Quaternion q) => new(q.X, q.Y, q.Z, q.W);
+    private static Vector4 ToVector(Color c) => new(c.R, c.G, c.B, c.A);
     private static Quaternion ToQuaternion(Vector4 v) => new(v.X, v.Y, v.Z, v.W);
 }

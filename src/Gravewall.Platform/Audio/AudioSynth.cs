@@ -4,14 +4,16 @@ namespace Gravewall.Platform;
 /// Mixes tones into one clip. A one-shot grows to fit its last tone. A loop has a fixed length and
 /// wraps whatever rings past its end back onto its start, so the loop joins without a seam. Noise
 /// comes from the engine's seeded generator: the same calls always make the same samples.
+/// The tones are only noted as they come; the samples are mixed the first time a clip's samples are
+/// read, so a clip that is never heard (in every headless run) costs no synthesis.
 /// </summary>
 public sealed class AudioSynth
 {
     public const int DefaultSampleRate = 44100;
 
-    private readonly RandomSource noise;
-    private readonly bool looping;
-    private float[] mix;
+    private readonly int seed;
+    private readonly int loopSamples;
+    private readonly List<(Tone Tone, int Start, int Count)> tones = new();
     private int used;
 
     public AudioSynth(int sampleRate = DefaultSampleRate, int seed = 1) : this(sampleRate, seed, 0) { }
@@ -20,9 +22,8 @@ public sealed class AudioSynth
     {
         ArgumentOutOfRangeException.ThrowIfNegativeOrZero(sampleRate);
         SampleRate = sampleRate;
-        noise = new RandomSource(seed);
-        looping = loopSamples > 0;
-        mix = new float[looping ? loopSamples : sampleRate / 4];
+        this.seed = seed;
+        this.loopSamples = loopSamples;
         used = loopSamples;
     }
 
@@ -36,6 +37,8 @@ public sealed class AudioSynth
 
     public int SampleRate { get; }
 
+    private bool Looping => loopSamples > 0;
+
     /// <summary>Mixes <paramref name="tone"/> in, starting <paramref name="at"/> seconds into the clip.</summary>
     public AudioSynth Add(Tone tone, float at = 0f)
     {
@@ -44,24 +47,9 @@ public sealed class AudioSynth
         ArgumentOutOfRangeException.ThrowIfNegative(tone.Duration, nameof(tone));
         int start = (int)MathF.Round(at * SampleRate);
         int count = (int)MathF.Round(tone.Duration * SampleRate);
-        if (!looping)
-            Reserve(start + count);
-
-        var oscillator = new Oscillator(tone.Wave, tone.PulseWidth, noise);
-        double step = (double)tone.Frequency / SampleRate;
-        double sweep = tone.SweepTo is { } end && count > 0 ? Math.Pow(end / tone.Frequency, 1.0 / count) : 1.0;
-        float smoothing = tone.LowPass > 0f ? 1f - MathF.Exp(-MathF.Tau * tone.LowPass / SampleRate) : 1f;
-        double vibratoStep = Math.Tau * tone.VibratoRate / SampleRate;
-        float filtered = 0f;
-        for (int i = 0; i < count; i++)
-        {
-            double wobble = tone.VibratoDepth == 0f ? 1.0 : Math.Pow(2.0, tone.VibratoDepth * Math.Sin(i * vibratoStep) / 12.0);
-            filtered += smoothing * (oscillator.Next(step * wobble) - filtered);
-            float level = tone.Envelope.Level((float)i / SampleRate, tone.Duration);
-            int index = start + i;
-            mix[looping ? index % mix.Length : index] += filtered * level * tone.Volume;
-            step *= sweep;
-        }
+        if (!Looping)
+            used = Math.Max(used, start + count);
+        tones.Add((tone, start, count));
         return this;
     }
 
@@ -81,30 +69,54 @@ public sealed class AudioSynth
         return this;
     }
 
-    /// <summary>The mix as a clip whose loudest sample is <paramref name="peak"/> (0..1]; a silent mix stays silent.</summary>
+    /// <summary>The mix so far as a clip whose loudest sample is <paramref name="peak"/> (0..1]; a silent mix stays silent.</summary>
     public AudioClip ToClip(string name, float peak)
     {
         ArgumentOutOfRangeException.ThrowIfNegativeOrZero(peak);
         ArgumentOutOfRangeException.ThrowIfGreaterThan(peak, 1f);
-        var samples = mix.AsSpan(0, used);
+        var noted = tones.ToArray();
+        int length = used;
+        return new AudioClip(name, SampleRate, length, () => Scaled(Mix(noted, length), peak));
+    }
+
+    private float[] Mix((Tone Tone, int Start, int Count)[] noted, int length)
+    {
+        var mix = new float[length];
+        var noise = new RandomSource(seed);
+        foreach (var (tone, start, count) in noted)
+        {
+            var oscillator = new Oscillator(tone.Wave, tone.PulseWidth, noise);
+            double step = (double)tone.Frequency / SampleRate;
+            double sweep = tone.SweepTo is { } end && count > 0 ? Math.Pow(end / tone.Frequency, 1.0 / count) : 1.0;
+            float smoothing = tone.LowPass > 0f ? 1f - MathF.Exp(-MathF.Tau * tone.LowPass / SampleRate) : 1f;
+            double vibratoStep = Math.Tau * tone.VibratoRate / SampleRate;
+            float filtered = 0f;
+            for (int i = 0; i < count; i++)
+            {
+                double wobble = tone.VibratoDepth == 0f ? 1.0 : Math.Pow(2.0, tone.VibratoDepth * Math.Sin(i * vibratoStep) / 12.0);
+                filtered += smoothing * (oscillator.Next(step * wobble) - filtered);
+                float level = tone.Envelope.Level((float)i / SampleRate, tone.Duration);
+                int index = start + i;
+                mix[Looping ? index % mix.Length : index] += filtered * level * tone.Volume;
+                step *= sweep;
+            }
+        }
+        return mix;
+    }
+
+    private static float[] Scaled(float[] mix, float peak)
+    {
         float loudest = 0f;
-        foreach (float s in samples)
+        foreach (float s in mix)
             loudest = Math.Max(loudest, Math.Abs(s));
-        var scaled = new float[samples.Length];
+        var scaled = new float[mix.Length];
         if (loudest > 0f)
         {
             float gain = peak / loudest;
             // The clamp only catches rounding at the peak.
             for (int i = 0; i < scaled.Length; i++)
-                scaled[i] = Math.Clamp(samples[i] * gain, -1f, 1f);
+                scaled[i] = Math.Clamp(mix[i] * gain, -1f, 1f);
         }
-        return new AudioClip(name, SampleRate, scaled);
-    }
-
-    private void Reserve(int samples)
-    {
-        if (samples > mix.Length)
-            Array.Resize(ref mix, Math.Max(samples, mix.Length * 2));
-        used = Math.Max(used, samples);
+        return scaled;
     }
 }

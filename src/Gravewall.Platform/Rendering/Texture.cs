@@ -13,6 +13,7 @@ public enum TextureWrap
 public sealed class Texture
 {
     private readonly Color[] pixels;
+    private volatile Func<float, float, Color>? pending;
 
     public Texture(string name, int width, int height)
     {
@@ -33,19 +34,59 @@ public sealed class Texture
 
     public Color this[int x, int y]
     {
-        get => pixels[y * Width + x];
-        set => pixels[y * Width + x] = value;
+        get => Painted()[y * Width + x];
+        set => Painted()[y * Width + x] = value;
     }
 
-    public ReadOnlySpan<Color> Pixels => pixels;
+    public ReadOnlySpan<Color> Pixels => Painted();
 
     /// <summary>Fills every pixel from a function of its centre in [0, 1] x [0, 1] (v from the top).</summary>
     public Texture Paint(Func<float, float, Color> shade)
     {
+        lock (pixels)
+        {
+            pending = null;
+            Fill(shade);
+        }
+        Version++;
+        return this;
+    }
+
+    /// <summary>
+    /// As <see cref="Paint"/>, but the pixels are filled the first time anything reads them, so a picture
+    /// that is never drawn (none is, headless) costs nothing. <paramref name="shade"/> must depend on its
+    /// arguments alone, as it runs later and maybe on another thread.
+    /// </summary>
+    public Texture PaintWhenRead(Func<float, float, Color> shade)
+    {
+        lock (pixels)
+            pending = shade;
+        Version++;
+        return this;
+    }
+
+    private Color[] Painted()
+    {
+        if (pending is null)
+            return pixels;
+        // Textures made once are shared by every engine of the process.
+        lock (pixels)
+        {
+            if (pending is { } shade)
+            {
+                Fill(shade);
+                pending = null;
+            }
+        }
+        return pixels;
+    }
+
+    // Runs once per pixel of every picture at start-up, before tiered compilation would optimize it.
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.AggressiveOptimization)]
+    private void Fill(Func<float, float, Color> shade)
+    {
         for (int y = 0; y < Height; y++)
             for (int x = 0; x < Width; x++)
                 pixels[y * Width + x] = shade((x + 0.5f) / Width, (y + 0.5f) / Height);
-        Version++;
-        return this;
     }
 }

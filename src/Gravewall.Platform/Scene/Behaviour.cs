@@ -13,6 +13,9 @@ public abstract class Behaviour : Component
     internal bool Awoken { get; set; }
     internal bool Started { get; set; }
     internal int UpdateSlot { get; set; } = -1;
+    internal FrameCalls OwnFrameCalls { get; }
+
+    protected Behaviour() => OwnFrameCalls = FrameCallsOf.For(GetType());
 
     public bool Enabled
     {
@@ -45,6 +48,13 @@ public abstract class Behaviour : Component
     /// cannot start on an inactive object; the handle then comes back already finished.
     /// </summary>
     public Routine StartRoutine(IEnumerator routine) => Engine.Current.Routines.Start(this, routine);
+
+    /// <summary>
+    /// As <see cref="StartRoutine(IEnumerator)"/>, but on the handle <paramref name="finished"/> when it is a
+    /// finished routine of this behaviour, so a routine started again and again makes no garbage. Only for
+    /// a handle no one else keeps: whoever waits on it would wait for the new run.
+    /// </summary>
+    public Routine StartRoutine(IEnumerator routine, Routine? finished) => Engine.Current.Routines.Start(this, routine, finished);
 
     public void StopRoutine(Routine? routine)
     {

@@ -30,6 +30,9 @@ public sealed class GameObject : EngineObject
 
     internal IReadOnlyList<Component> Components => components;
 
+    /// <summary>What the components play in a canvas, together: a destroyed one may still count until it is removed.</summary>
+    internal UiRoles UiRoles { get; private set; }
+
     public GameObject(string name = "GameObject", bool withRectTransform = false)
     {
         Name = name;
@@ -78,11 +81,18 @@ public sealed class GameObject : EngineObject
             throw new InvalidOperationException("An object has exactly one transform.");
         component.Attach(this);
         components.Add(component);
+        UiRoles |= UiRolesOf.For(component.GetType());
         if (IsLive)
             Scene.BringComponentToLife(component);
     }
 
-    internal void RemoveComponent(Component component) => components.Remove(component);
+    internal void RemoveComponent(Component component)
+    {
+        components.Remove(component);
+        UiRoles = UiRoles.None;
+        foreach (var c in components)
+            UiRoles |= UiRolesOf.For(c.GetType());
+    }
 
     public T? GetComponent<T>() where T : class
     {

@@ -9,6 +9,10 @@ public sealed class Scene
     private readonly Engine engine;
     private readonly List<GameObject> roots = new();
     private readonly List<Behaviour> updating = new();
+    // The members of `updating` with an Update or a LateUpdate of their own, in its order.
+    private readonly List<Behaviour> updaters = new();
+    private readonly List<Behaviour> lateUpdaters = new();
+    private bool callListsStale;
     private readonly List<Behaviour> pendingStart = new();
     private readonly List<EngineObject> destroyAtEndOfFrame = new();
     private readonly List<(EngineObject Target, double DueTime)> destroyLater = new();
@@ -146,6 +150,13 @@ public sealed class Scene
             return;
         b.UpdateSlot = updating.Count;
         updating.Add(b);
+        if (!callListsStale)
+        {
+            if ((b.OwnFrameCalls & FrameCalls.Update) != 0)
+                updaters.Add(b);
+            if ((b.OwnFrameCalls & FrameCalls.LateUpdate) != 0)
+                lateUpdaters.Add(b);
+        }
         if (!b.Started)
             pendingStart.Add(b);
         b.OnEnable();
@@ -161,6 +172,8 @@ public sealed class Scene
         last.UpdateSlot = slot;
         updating.RemoveAt(updating.Count - 1);
         b.UpdateSlot = -1;
+        // The last one took the free slot: the call lists follow that order when next read.
+        callListsStale = true;
         b.OnDisable();
     }
 
@@ -228,7 +241,14 @@ public sealed class Scene
             if (b.IsActiveAndEnabled)
             {
                 b.Started = true;
-                Call(b, static b => b.Start(), nameof(Behaviour.Start));
+                try
+                {
+                    b.Start();
+                }
+                catch (Exception e)
+                {
+                    Failed(b, e, nameof(Behaviour.Start));
+                }
             }
             else if (b.IsAlive && b.UpdateSlot >= 0)
             {
@@ -239,40 +259,65 @@ public sealed class Scene
 
     internal void RunUpdates()
     {
-        int count = Snapshot(updating);
+        int count = Snapshot(CallList(FrameCalls.Update));
         for (int i = 0; i < count; i++)
         {
             var b = frameBuffer[i];
             frameBuffer[i] = null!;
-            if (b.Started && b.IsActiveAndEnabled)
-                Call(b, static b => b.Update(), nameof(Behaviour.Update));
+            // Still in the updating list: neither disabled nor put to sleep by an earlier call this frame.
+            if (!b.Started || b.UpdateSlot < 0)
+                continue;
+            try
+            {
+                b.Update();
+            }
+            catch (Exception e)
+            {
+                Failed(b, e, nameof(Behaviour.Update));
+            }
         }
     }
 
     internal void RunLateUpdates()
     {
-        int count = Snapshot(updating);
+        int count = Snapshot(CallList(FrameCalls.LateUpdate));
         for (int i = 0; i < count; i++)
         {
             var b = frameBuffer[i];
             frameBuffer[i] = null!;
-            if (b.Started && b.IsActiveAndEnabled)
-                Call(b, static b => b.LateUpdate(), nameof(Behaviour.LateUpdate));
+            if (!b.Started || b.UpdateSlot < 0)
+                continue;
+            try
+            {
+                b.LateUpdate();
+            }
+            catch (Exception e)
+            {
+                Failed(b, e, nameof(Behaviour.LateUpdate));
+            }
         }
     }
 
-    /// <summary>One frame call: a failure is logged (and rethrown when the log says so) without ending the frame.</summary>
-    private void Call(Behaviour b, Action<Behaviour> call, string name)
+    private List<Behaviour> CallList(FrameCalls call)
     {
-        try
+        if (callListsStale)
         {
-            call(b);
+            updaters.Clear();
+            lateUpdaters.Clear();
+            foreach (var b in updating)
+            {
+                if ((b.OwnFrameCalls & FrameCalls.Update) != 0)
+                    updaters.Add(b);
+                if ((b.OwnFrameCalls & FrameCalls.LateUpdate) != 0)
+                    lateUpdaters.Add(b);
+            }
+            callListsStale = false;
         }
-        catch (Exception e)
-        {
-            engine.Log.Exception(e, $"in {name} of {b}");
-        }
+        return call == FrameCalls.Update ? updaters : lateUpdaters;
     }
+
+    /// <summary>One frame call failed: it is logged (and rethrown when the log says so) without ending the frame.</summary>
+    private void Failed(Behaviour b, Exception e, string call) => engine.Log.Exception(e, $"in {call} of {b}");
 
     private int Snapshot(List<Behaviour> source)
     {
@@ -340,7 +385,7 @@ public sealed class Scene
             return;
         if (c is Behaviour b)
         {
-            engine.Routines.StopAll(b);
+            engine.Routines.Forget(b);
             engine.Delayed.CancelAll(b);
             if (b.Awoken)
                 b.OnDestroy();

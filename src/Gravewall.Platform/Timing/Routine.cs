@@ -8,7 +8,9 @@ namespace Gravewall.Platform;
 /// </summary>
 public sealed class Routine
 {
-    private readonly Stack<IEnumerator> stack = new(2);
+    // The step that runs, and below it the steps that yielded it, made only for a routine that nests.
+    private IEnumerator? top;
+    private Stack<IEnumerator>? below;
     private object? wait;
     private double resumeAt;
     private int yieldFrame;
@@ -16,17 +18,32 @@ public sealed class Routine
     internal Routine(Behaviour? owner, IEnumerator body)
     {
         Owner = owner;
-        stack.Push(body);
+        top = body;
     }
 
     public Behaviour? Owner { get; }
 
     public bool IsDone { get; private set; }
 
+    /// <summary>In the scheduler's list of running routines, where a finished one stays until the end of the frame's resumes.</summary>
+    internal bool Listed { get; set; }
+
+    /// <summary>Runs <paramref name="body"/> on this finished handle, as if it were a new one.</summary>
+    internal void Restart(IEnumerator body)
+    {
+        IsDone = false;
+        top = body;
+        below?.Clear();
+        wait = null;
+        resumeAt = 0;
+        yieldFrame = 0;
+    }
+
     public void Stop()
     {
         IsDone = true;
-        stack.Clear();
+        top = null;
+        below?.Clear();
         wait = null;
     }
 
@@ -53,21 +70,28 @@ public sealed class Routine
     {
         while (!IsDone)
         {
-            var top = stack.Peek();
-            bool moved = top.MoveNext();
+            var step = top!;
+            bool moved = step.MoveNext();
             if (IsDone)
-                return; // stopped from inside its own step, which emptied the stack
+                return; // stopped from inside its own step
             if (!moved)
             {
-                stack.Pop();
-                if (stack.Count == 0)
+                if (below is { Count: > 0 })
+                {
+                    top = below.Pop();
+                }
+                else
+                {
+                    top = null;
                     IsDone = true;
+                }
                 continue;
             }
-            var yielded = top.Current;
+            var yielded = step.Current;
             if (yielded is IEnumerator nested)
             {
-                stack.Push(nested);
+                (below ??= new Stack<IEnumerator>(2)).Push(step);
+                top = nested;
                 continue;
             }
             SetWait(yielded, clock);

@@ -14,7 +14,8 @@ internal sealed class RoutineScheduler
 
     public int RunningCount => running.Count;
 
-    public Routine Start(Behaviour owner, IEnumerator body)
+    /// <summary>Starts <paramref name="body"/>; on <paramref name="reuse"/> when that is a finished routine of the same owner.</summary>
+    public Routine Start(Behaviour owner, IEnumerator body, Routine? reuse = null)
     {
         ArgumentNullException.ThrowIfNull(body);
         if (!owner.IsAlive || !owner.GameObject.IsLive)
@@ -22,21 +23,44 @@ internal sealed class RoutineScheduler
             engine.Log.Warning($"Routine not started: {owner} is on an inactive or destroyed object.");
             return Routine.Finished();
         }
-        var routine = new Routine(owner, body);
+        Routine routine;
+        if (reuse is { IsDone: true } && reuse.Owner == owner)
+        {
+            routine = reuse;
+            routine.Restart(body);
+            // Not yet cleared away: it goes to the end, where a new routine would stand.
+            if (routine.Listed)
+                running.Remove(routine);
+        }
+        else
+        {
+            routine = new Routine(owner, body);
+        }
         running.Add(routine);
+        routine.Listed = true;
         if (!byOwner.TryGetValue(owner, out var own))
             byOwner[owner] = own = new List<Routine>(2);
-        own.Add(routine);
+        if (!own.Contains(routine))
+            own.Add(routine);
         Step(routine);
         return routine;
     }
 
+    /// <summary>Stops the owner's routines; its list stays for the routines it starts next, as balls and effects do again and again.</summary>
     public void StopAll(Behaviour owner)
     {
-        if (!byOwner.Remove(owner, out var own))
+        if (!byOwner.TryGetValue(owner, out var own))
             return;
         foreach (var r in own)
             r.Stop();
+        own.Clear();
+    }
+
+    /// <summary>Stops the routines of an owner that is gone, and forgets it.</summary>
+    public void Forget(Behaviour owner)
+    {
+        StopAll(owner);
+        byOwner.Remove(owner);
     }
 
     public void Resume()
@@ -71,16 +95,19 @@ internal sealed class RoutineScheduler
 
     private void Compact()
     {
-        running.RemoveAll(static r => r.IsDone);
-        List<Behaviour>? emptied = null;
-        foreach (var (owner, own) in byOwner)
+        int kept = 0;
+        for (int i = 0; i < running.Count; i++)
         {
-            own.RemoveAll(static r => r.IsDone);
-            if (own.Count == 0)
-                (emptied ??= new()).Add(owner);
+            var r = running[i];
+            if (!r.IsDone)
+            {
+                running[kept++] = r;
+                continue;
+            }
+            r.Listed = false;
+            if (r.Owner is { } owner && byOwner.TryGetValue(owner, out var own))
+                own.Remove(r);
         }
-        if (emptied is not null)
-            foreach (var owner in emptied)
-                byOwner.Remove(owner);
+        running.RemoveRange(kept, running.Count - kept);
     }
 }

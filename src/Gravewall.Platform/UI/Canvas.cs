@@ -79,7 +79,7 @@ public sealed class Canvas : Behaviour, IOverlayDrawable, ICameraDrawable
     {
         Canvas? root = null;
         for (Transform? at = t; at is not null; at = at.Parent)
-            if (at.GameObject.GetComponent<Canvas>() is { Enabled: true } canvas)
+            if ((at.GameObject.UiRoles & UiRoles.Canvas) != 0 && at.GameObject.GetComponent<Canvas>() is { Enabled: true } canvas)
                 root = canvas;
         return root;
     }

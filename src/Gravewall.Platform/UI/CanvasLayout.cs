@@ -11,29 +11,36 @@ internal sealed class CanvasLayout
 
     public void Run(RectTransform root)
     {
-        Walk(root, horizontal: true);
-        Walk(root, horizontal: false);
+        Walk(root, horizontal: true, root.ParentRect());
+        Walk(root, horizontal: false, root.ParentRect());
         foreach (var view in scrollViews)
             view.KeepInBounds();
         scrollViews.Clear();
     }
 
-    private void Walk(Transform t, bool horizontal)
+    // Each element is handed its parent's rectangle, which is settled once the parent's own controllers
+    // have run: those below size only themselves and their children.
+    private void Walk(Transform t, bool horizontal, in Rect parentRect)
     {
         var go = t.GameObject;
         if (!go.ActiveSelf || t is not RectTransform rect)
             return;
-        rect.Sync();
+        rect.Sync(parentRect);
         Apply(go, horizontal, selfSizing: true);
         Apply(go, horizontal, selfSizing: false);
-        if (!horizontal && go.GetComponent<ScrollRect>() is { Enabled: true } view)
+        if (!horizontal && (go.UiRoles & UiRoles.ScrollRect) != 0 && go.GetComponent<ScrollRect>() is { Enabled: true } view)
             scrollViews.Add(view);
+        if (t.ChildCount == 0)
+            return;
+        var own = rect.LocalRectIn(parentRect);
         for (int i = 0; i < t.ChildCount; i++)
-            Walk(t.GetChild(i), horizontal);
+            Walk(t.GetChild(i), horizontal, own);
     }
 
     private static void Apply(GameObject go, bool horizontal, bool selfSizing)
     {
+        if ((go.UiRoles & UiRoles.LayoutController) == 0)
+            return;
         var components = go.Components;
         for (int i = 0; i < components.Count; i++)
         {

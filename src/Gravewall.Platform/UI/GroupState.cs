@@ -9,6 +9,8 @@ internal readonly record struct GroupState(float Alpha, bool Interactable, bool 
     public GroupState Under(GameObject go)
     {
         var state = this;
+        if ((go.UiRoles & UiRoles.CanvasGroup) == 0)
+            return state;
         var components = go.Components;
         for (int i = 0; i < components.Count; i++)
             if (components[i] is CanvasGroup { IsAlive: true, Enabled: true } group)

@@ -148,15 +148,26 @@ public sealed class RectTransform : Transform
     public bool ContainsScreenPoint(Vector2 screen) => ScreenPointToLocal(screen, out var local) && LocalRect.Contains(local);
 
     /// <summary>Takes in a move made through the transform, then puts the pivot where the anchors say.</summary>
-    internal void Sync()
+    internal void Sync() => Sync(ParentRect());
+
+    /// <summary>As <see cref="Sync()"/>, for a walk down the tree that has the parent's rectangle at hand.</summary>
+    internal void Sync(in Rect parentRect)
     {
+        var reference = AnchorReference(parentRect);
         var local = LocalPosition;
         if (local.X != placedAt.X || local.Y != placedAt.Y)
         {
-            anchoredPosition = new Vector2(local.X, local.Y) - AnchorReference();
+            anchoredPosition = new Vector2(local.X, local.Y) - reference;
             placedAt = new Vector2(local.X, local.Y);
         }
-        Place();
+        Place(reference);
+    }
+
+    /// <summary>The element's <see cref="LocalRect"/> when its parent's rectangle is <paramref name="parentRect"/>.</summary>
+    internal Rect LocalRectIn(in Rect parentRect)
+    {
+        var size = parentRect.Size * (anchorMax - anchorMin) + sizeDelta;
+        return new Rect(-pivot * size, size);
     }
 
     /// <summary>World placement reads the whole chain, so every rect above must be in place too.</summary>
@@ -166,9 +177,11 @@ public sealed class RectTransform : Transform
         Sync();
     }
 
-    private void Place()
+    private void Place() => Place(AnchorReference(ParentRect()));
+
+    private void Place(Vector2 reference)
     {
-        var p = AnchorReference() + anchoredPosition;
+        var p = reference + anchoredPosition;
         var local = LocalPosition;
         if (local.X != p.X || local.Y != p.Y)
             LocalPosition = new Vector3(p.X, p.Y, local.Z);
@@ -176,9 +189,9 @@ public sealed class RectTransform : Transform
     }
 
     /// <summary>Where the pivot sits, in the parent's space, when the anchored position is zero.</summary>
-    private Vector2 AnchorReference() => ParentRect().PointAt(Vector2.Lerp(anchorMin, anchorMax, pivot));
+    private Vector2 AnchorReference(in Rect parentRect) => parentRect.PointAt(Vector2.Lerp(anchorMin, anchorMax, pivot));
 
-    private Rect ParentRect() => Parent is RectTransform parent ? parent.LocalRect : default;
+    internal Rect ParentRect() => Parent is RectTransform parent ? parent.LocalRect : default;
 
     /// <summary>
     /// Changes a field that moves or resizes this element and so everything anchored inside it: moves

@@ -4,13 +4,32 @@ namespace Gravewall.Platform;
 public sealed class Text : Graphic, ILayoutElement
 {
     private string content = "";
+    private int? number;
 
     /// <summary>What the label says (a member cannot share the class's name, hence not "Text").</summary>
     public string Content
     {
-        get => content;
-        set => content = value ?? "";
+        get
+        {
+            if (number is { } n)
+            {
+                content = n.ToString(System.Globalization.CultureInfo.InvariantCulture);
+                number = null;
+            }
+            return content;
+        }
+        set
+        {
+            content = value ?? "";
+            number = null;
+        }
     }
+
+    /// <summary>
+    /// Shows a whole number. Its digits are written out only when the label is next read (drawn, measured),
+    /// so a number that changes many times a frame, or in a run that draws nothing, makes no garbage.
+    /// </summary>
+    public void SetNumber(int value) => number = value;
 
     /// <summary>Line height in canvas units.</summary>
     public float FontSize { get; set; } = 14f;
@@ -26,7 +45,7 @@ public sealed class Text : Graphic, ILayoutElement
         get
         {
             float widest = 0f;
-            foreach (var line in TextLines.Break(content, float.MaxValue, wrap: false, Width))
+            foreach (var line in TextLines.Break(Content, float.MaxValue, wrap: false, Width))
                 widest = MathF.Max(widest, Width(line));
             return widest;
         }
@@ -34,7 +53,7 @@ public sealed class Text : Graphic, ILayoutElement
 
     /// <summary>The height of all lines, wrapped at the rectangle's current width when <see cref="Wrap"/> is on.</summary>
     public float PreferredHeight =>
-        TextLines.BlockHeight(TextLines.Break(content, RectTransform.LocalRect.Width, Wrap, Width).Count, FontSize);
+        TextLines.BlockHeight(TextLines.Break(Content, RectTransform.LocalRect.Width, Wrap, Width).Count, FontSize);
 
     float ILayoutElement.MinWidth => 0f;
     float ILayoutElement.FlexibleWidth => -1f;
@@ -47,14 +66,14 @@ public sealed class Text : Graphic, ILayoutElement
     internal override void Paint(CanvasPainter painter, float groupAlpha)
     {
         var color = DrawColor(groupAlpha);
-        if (color.A <= 0f || content.Length == 0)
+        if (color.A <= 0f || Content.Length == 0)
             return;
         var element = RectTransform;
         var box = painter.Box(element, element.LocalRect, out float degrees);
         float pixels = painter.Projection.PixelsPerUnit(element);
         var outline = Effect<Outline>();
         var shadow = Effect<Shadow>();
-        painter.List.Text(new TextCommand(content, box, FontSize * pixels, color, Alignment, Wrap,
+        painter.List.Text(new TextCommand(Content, box, FontSize * pixels, color, Alignment, Wrap,
             outline?.EffectColor, (outline?.Width ?? 0f) * pixels,
             shadow?.EffectColor, (shadow?.EffectDistance ?? Vector2.Zero) * pixels,
             degrees));

@@ -1,4 +1,3 @@
-using System.Globalization;
 using Gravewall.Platform;
 
 namespace Gravewall;
@@ -63,7 +62,7 @@ public sealed partial class BoarderItem
             return;
         }
         if (TextHp is not null)
-            TextHp.Content = ((int)hp).ToString(CultureInfo.InvariantCulture);
+            TextHp.SetNumber((int)hp);
         Animator_TextHp?.Play(DM.id_TextDamagePopup, 0, 0f);
     }
 

@@ -26,7 +26,7 @@ public static class BoardBackdropBuilder
     {
         const int cols = 6, rows = 8;
         var texture = new Texture("board", cols * PixelsPerCell, rows * PixelsPerCell);
-        return texture.Paint((u, v) =>
+        return texture.PaintWhenRead((u, v) =>
         {
             float cx = u * cols, cy = v * rows;
             int col = (int)cx, row = (int)cy;

@@ -2,12 +2,12 @@ using Gravewall.Platform;
 
 namespace Gravewall;
 
-/// <summary>The sound manager's object: its three channels and every clip, synthesized at start-up.</summary>
+/// <summary>The sound manager's object: its three channels and every clip, each synthesized when first heard.</summary>
 public static class SoundBuilder
 {
     private static readonly Lazy<Clips> clips = new(() => new Clips());
 
-    /// <summary>Made once per process: synthesis takes a moment and the clips never change.</summary>
+    /// <summary>Made once per process: the clips never change, and each keeps its samples once mixed.</summary>
     private sealed class Clips
     {
         public readonly AudioClip Lobby = GameMusic.Lobby(), InGame = GameMusic.InGame();

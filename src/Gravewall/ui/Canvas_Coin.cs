@@ -12,6 +12,6 @@ public sealed class Canvas_Coin : CanvasWindow<Canvas_Coin>
     public void UpdateCoin(int coin)
     {
         if (Text_CoinText is not null)
-            Text_CoinText.Content = coin.ToString(System.Globalization.CultureInfo.InvariantCulture);
+            Text_CoinText.SetNumber(coin);
     }
 }

@@ -107,4 +107,47 @@ public sealed class ClipTargetTests
             ],
             rig.Host.LogLines);
     }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_property_set_from_outside_is_put_back_at_the_next_pose_even_while_the_pose_holds_still(bool looping)
+    {
+        var hold = new AnimationClip("Hold", 0.5f, looping)
+            .Scale("", (0, 2f), (0.5f, 2f))
+            .Rotation("Panel", (0, new Vector3(0f, 0f, 30f)), (0.5f, new Vector3(0f, 0f, 30f)))
+            .Color("Badge", (0, Color.Red), (0.5f, Color.Red));
+        var rig = new Rig(Single(hold), root =>
+        {
+            Build(root);
+            root.Transform.Find("Badge")!.GameObject.AddComponent<SpriteRenderer>();
+        });
+        var panel = rig.Root.Transform.Find("Panel")!;
+        var badge = rig.Root.Transform.Find("Badge")!.GetComponent<SpriteRenderer>()!;
+        rig.Step(60);
+        var rotation = panel.LocalRotation;
+
+        rig.Root.Transform.LocalScale = Vector3.One;
+        panel.LocalRotation = Quaternion.Identity;
+        badge.Color = Color.Blue;
+        rig.Step();
+
+        Assert.Equal(new Vector3(2f), rig.Scale);
+        Assert.Equal(rotation, panel.LocalRotation);
+        Assert.Equal(Color.Red, badge.Color);
+    }
+
+    [Fact]
+    public void A_new_controller_binds_and_writes_its_own_properties()
+    {
+        var grow = Single(new AnimationClip("Grow", 1f).Scale("", (0, 2f), (1, 2f)));
+        var slide = Single(new AnimationClip("Slide", 1f).Position("Panel", (0, new Vector3(7f, 0f, 0f)), (1, new Vector3(7f, 0f, 0f))));
+        var rig = new Rig(grow, Build);
+        rig.Step(5);
+
+        rig.Animator.Controller = slide;
+        rig.Step();
+
+        Assert.Equal(new Vector3(7f, 0f, 0f), rig.Root.Transform.Find("Panel")!.LocalPosition);
+    }
 }

@@ -125,4 +125,21 @@ public sealed class SynthTests
     {
         Assert.Throws<ArgumentException>(() => new AudioClip("bad", 100, [0f, sample, 0f]));
     }
+
+    [Fact]
+    public void A_clip_keeps_the_mix_it_was_made_from_and_tells_its_length_before_its_samples_are_read()
+    {
+        var tone = new Tone(Waveform.Noise, 6000f, 0.1f) { Envelope = Flat };
+        var synth = new AudioSynth(seed: 5).Add(tone);
+        var first = synth.ToClip("first", 1f);
+        var alone = new AudioSynth(seed: 5).Add(tone).ToClip("alone", 1f);
+
+        synth.Add(tone, at: 0.3f);
+        var second = synth.ToClip("second", 1f);
+
+        Assert.Equal((int)(0.1f * Rate), first.SampleCount);
+        Assert.Equal(0.4f, second.Length, 1e-4f);
+        Assert.Equal(alone.Samples.ToArray(), first.Samples.ToArray());
+        Assert.NotEqual(0f, second.Samples[(int)(0.35f * Rate)]);
+    }
 }

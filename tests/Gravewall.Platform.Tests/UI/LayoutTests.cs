@@ -51,6 +51,26 @@ public sealed class LayoutTests
         Assert.Equal(187f, text.PreferredWidth, 3);
     }
 
+    [Fact]
+    public void A_number_on_a_label_reads_and_lays_out_as_its_digits_until_a_text_replaces_it()
+    {
+        var label = UiScene.Element("label", list, 0, 0, 10, 10);
+        var text = label.GameObject.AddComponent<Text>();
+        text.FontSize = 20;
+        text.Content = "wide words";
+
+        text.SetNumber(-1234);
+        ui.Host.Step();
+
+        Assert.Equal(5 * 11f, text.PreferredWidth, 3);
+        Assert.Equal("-1234", text.Content);
+        text.SetNumber(7);
+        text.Content = "ok";
+        Assert.Equal("ok", text.Content);
+        text.SetNumber(42);
+        Assert.Equal("42", text.Content);
+    }
+
     [Theory]
     [InlineData(true, TextAlign.UpperLeft, 110f, 140f)]
     [InlineData(false, TextAlign.LowerCenter, 155f, 140f)]

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using Gravewall.Platform;
 
 namespace Gravewall;
@@ -21,7 +22,11 @@ public static class LobbyArt
         (22f, 340f, 9f, 12f), (84f, 346f, 7f, 9f), (150f, 338f, 8f, 11f), (248f, 344f, 9f, 12f),
     ];
 
-    private static readonly Lazy<Texture> backdrop = new(() => Shapes.Paint("lobby", BackdropWidth, BackdropHeight, p =>
+    private static readonly Lazy<Texture> backdrop = new(() => Shapes.Paint("lobby", BackdropWidth, BackdropHeight, PaintBackdrop));
+
+    // The first picture the window shows, so it is compiled for speed at once rather than run slowly the first time.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    private static Color PaintBackdrop(Vector2 p)
     {
         var color = p.Y < Horizon ? Sky(p) : Color.Lerp(GroundTop, GroundLow, (p.Y - Horizon) / (BackdropHeight - Horizon));
         // The wall along the horizon, with its battlements.
@@ -38,8 +43,9 @@ public static class LobbyArt
             color = Shapes.Over(color, Color.FromBytes(40, 42, 52), Shapes.Fill(grave + 1.5f));
         }
         return color;
-    }));
+    }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static Color Sky(Vector2 p)
     {
         var color = Color.Lerp(SkyTop, SkyLow, p.Y / Horizon);

@@ -1,19 +1,29 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using Gravewall.Platform;
 
 namespace Gravewall;
 
-/// <summary>Signed distances and blending for painting pictures in code; distances are in texture pixels.</summary>
+/// <summary>
+/// Signed distances and blending for painting pictures in code; distances are in texture pixels. They
+/// run for every pixel while the game starts, before the runtime has got round to optimizing them, so
+/// they are compiled fully optimized at once.
+/// </summary>
 internal static class Shapes
 {
+    private const MethodImplOptions Painting = MethodImplOptions.AggressiveOptimization;
+
+    [MethodImpl(Painting)]
     public static float Circle(Vector2 p, Vector2 centre, float radius) => Vector2.Distance(p, centre) - radius;
 
+    [MethodImpl(Painting)]
     public static float Box(Vector2 p, Vector2 centre, Vector2 half, float round)
     {
         var d = Vector2.Abs(p - centre) - half + new Vector2(round);
         return Vector2.Max(d, Vector2.Zero).Length() + MathF.Min(MathF.Max(d.X, d.Y), 0f) - round;
     }
 
+    [MethodImpl(Painting)]
     public static float Ellipse(Vector2 p, Vector2 centre, Vector2 radii)
     {
         var q = (p - centre) / radii;
@@ -21,6 +31,7 @@ internal static class Shapes
     }
 
     /// <summary>A stroke from <paramref name="a"/> to <paramref name="b"/> with round ends.</summary>
+    [MethodImpl(Painting)]
     public static float Segment(Vector2 p, Vector2 a, Vector2 b, float halfWidth)
     {
         var ab = b - a;
@@ -29,6 +40,7 @@ internal static class Shapes
     }
 
     /// <summary>A convex polygon with its corners in either winding; exact inside, close enough outside for a soft edge.</summary>
+    [MethodImpl(Painting)]
     public static float Convex(Vector2 p, params ReadOnlySpan<Vector2> corners)
     {
         float area = 0f;
@@ -51,9 +63,11 @@ internal static class Shapes
     }
 
     /// <summary>Coverage of a shape at a pixel: 1 inside, 0 outside, a one-pixel soft edge.</summary>
+    [MethodImpl(Painting)]
     public static float Fill(float distance) => Math.Clamp(0.5f - distance, 0f, 1f);
 
     /// <summary>Paints <paramref name="top"/> over <paramref name="under"/> with the given coverage.</summary>
+    [MethodImpl(Painting)]
     public static Color Over(Color under, Color top, float coverage)
     {
         float a = top.A * coverage;
@@ -67,9 +81,11 @@ internal static class Shapes
             outA);
     }
 
+    [MethodImpl(Painting)]
     public static Color Shade(Color c, float factor) => new(c.R * factor, c.G * factor, c.B * factor, c.A);
 
     /// <summary>Cheap repeatable value noise in [0, 1] for mottled skin and grass.</summary>
+    [MethodImpl(Painting)]
     public static float Noise(float x, float y)
     {
         int xi = (int)MathF.Floor(x), yi = (int)MathF.Floor(y);
@@ -79,6 +95,7 @@ internal static class Shapes
         return a + (b - a) * ux + (c - a) * uy + (a - b - c + d) * ux * uy;
     }
 
+    [MethodImpl(Painting)]
     private static float Hash(int x, int y)
     {
         unchecked
@@ -89,7 +106,7 @@ internal static class Shapes
         }
     }
 
-    /// <summary>A texture painted pixel by pixel from pixel coordinates (y down).</summary>
+    /// <summary>A texture painted pixel by pixel from pixel coordinates (y down), when it is first drawn or read.</summary>
     public static Texture Paint(string name, int width, int height, Func<Vector2, Color> shade) =>
-        new Texture(name, width, height).Paint((u, v) => shade(new Vector2(u * width, v * height)));
+        new Texture(name, width, height).PaintWhenRead([MethodImpl(Painting)] (u, v) => shade(new Vector2(u * width, v * height)));
 }
