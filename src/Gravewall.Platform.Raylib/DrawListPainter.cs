@@ -21,7 +21,11 @@ internal sealed class DrawListPainter : IDisposable
     private uint lastTextureId, runTextureId;
     private bool inRun;
 
-    public DrawListPainter(GlyphFont font) => this.font = font;
+    public DrawListPainter(GlyphFont font)
+    {
+        this.font = font;
+        NativeHeap.KeepFreedMemory();
+    }
 
     public void Paint(DrawList list, Letterbox view)
     {
