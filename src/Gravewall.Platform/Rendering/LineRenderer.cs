@@ -59,7 +59,7 @@ public sealed class LineRenderer : Renderer, IColorTarget, IAlphaTarget
 
     private Vector3 World(int i) => UseWorldSpace ? positions[i] : Transform.TransformPoint(positions[i]);
 
-    internal override void Draw(CameraView view, DrawList list)
+    internal override void Draw(in CameraView view, DrawList list)
     {
         if (positions.Length < 2)
             return;

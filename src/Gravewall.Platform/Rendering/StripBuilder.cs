@@ -10,8 +10,8 @@ internal readonly record struct StripShading(Texture? Texture, Color From, Color
 /// Turns a polyline on the screen into strips in the draw list: the drawing of lines and trails. It
 /// breaks into a new strip wherever the line turns, each straight piece with its own edges, and leaves
 /// out every point that a straight, evenly shaded quad passes through anyway, to within a twentieth of a
-/// pixel and two steps of 255 in colour. A trail behind a ball becomes a quad or two instead of one per
-/// point: a software renderer pays for every triangle.
+/// pixel on the centre line, a quarter on the edges and four steps of 255 in colour. A trail behind a ball
+/// becomes a quad or two instead of one per point: a software renderer pays for every triangle.
 /// </summary>
 internal static class StripBuilder
 {
@@ -29,17 +29,76 @@ internal static class StripBuilder
     /// <summary>Texels by which a point left out may lie off its texture column.</summary>
     private const float TexelTolerance = 0.1f;
 
-    /// <summary>Draws <paramref name="points"/> in order; steps shorter than <see cref="MinStep"/> are first removed from the span.</summary>
+    /// <summary>
+    /// Draws <paramref name="points"/> in order (steps shorter than <see cref="MinStep"/> are first removed
+    /// from the span), in one pass. A straight run goes on while each point is farther from the run's start
+    /// than the one before and the directions from the start that pass near every point so far, a wedge
+    /// between <c>low</c> and <c>high</c>, still hold it. Inside a run, a point becomes a pair of vertices
+    /// only where shade or width stop changing evenly: the slopes from the last pair that still meet every
+    /// point since narrow as the points come.
+    /// </summary>
     public static void Build(DrawList list, in StripShading shading, Span<StripPoint> points)
     {
-        var kept = points[..DropRepeats(points)];
-        float shadeTolerance = ShadeTolerance(shading);
-        for (int start = 0; start < kept.Length - 1;)
+        var p = points[..DropRepeats(points)];
+        if (p.Length < 2)
+            return;
+        var shade = new SlopeRange(ShadeTolerance(shading));
+        var width = new SlopeRange(shading.Texture is null ? WidthTolerance : 0f);
+        Span<int> inner = stackalloc int[p.Length];
+        int innerCount = 0, start = 0, anchor = 0;
+        var origin = p[0].Position;
+        Vector2 low = default, high = default;
+        float reach = 0f, along = 0f, anchorAlong = 0f;
+        for (int k = 1; k < p.Length; k++)
         {
-            int end = StraightRunEnd(kept, start);
-            EmitRun(list, shading, kept, start, end, shadeTolerance);
-            start = end;
+            var v = p[k].Position - origin;
+            float distance2 = v.X * v.X + v.Y * v.Y;
+            if (k > start + 1 && (distance2 < reach || Cross(low, v) < 0f || Cross(v, high) < 0f))
+            {
+                EmitRun(list, shading, p, start, k - 1, inner[..innerCount]);
+                start = anchor = k - 1;
+                innerCount = 0;
+                origin = p[start].Position;
+                v = p[k].Position - origin;
+                distance2 = v.X * v.X + v.Y * v.Y;
+                along = anchorAlong = 0f;
+                shade.Reset();
+                width.Reset();
+            }
+            // v turned either way by the angle whose sine is the tolerance over the distance, both scaled by
+            // the distance: only their directions matter to the wedge.
+            float straight = distance2 > PositionTolerance * PositionTolerance ? MathF.Sqrt(distance2 - PositionTolerance * PositionTolerance) : 0f;
+            var across = new Vector2(v.Y, -v.X) * PositionTolerance;
+            var clockwise = v * straight + across;
+            var counterClockwise = v * straight - across;
+            if (k == start + 1 || Cross(low, clockwise) > 0f)
+                low = clockwise;
+            if (k == start + 1 || Cross(counterClockwise, high) > 0f)
+                high = counterClockwise;
+            reach = distance2;
+
+            float previousAlong = along;
+            along = MathF.Sqrt(distance2);
+            float run = along - anchorAlong;
+            if (k > anchor + 1 && run > MinStep &&
+                (!shade.Admits(p[anchor].Shade, p[k].Shade, run) || !width.Admits(p[anchor].HalfWidth, p[k].HalfWidth, run)))
+            {
+                anchor = k - 1;
+                anchorAlong = previousAlong;
+                inner[innerCount++] = anchor;
+                run = along - anchorAlong;
+                shade.Reset();
+                width.Reset();
+            }
+            // A point on top of the anchor shades the same place: it sets no slope.
+            if (run > MinStep)
+            {
+                float perRun = 1f / run;
+                shade.Narrow(p[anchor].Shade, p[k].Shade, perRun);
+                width.Narrow(p[anchor].HalfWidth, p[k].HalfWidth, perRun);
+            }
         }
+        EmitRun(list, shading, p, start, p.Length - 1, inner[..innerCount]);
     }
 
     private static int DropRepeats(Span<StripPoint> points)
@@ -53,74 +112,14 @@ internal static class StripBuilder
         return count;
     }
 
-    /// <summary>
-    /// The last point of the straight run from <paramref name="start"/>: every point up to it lies within the
-    /// tolerance of the line to it, and each is farther from the start than the one before. The directions
-    /// that still pass near every point so far narrow to a wedge between <c>low</c> and <c>high</c>.
-    /// </summary>
-    private static int StraightRunEnd(ReadOnlySpan<StripPoint> points, int start)
+    /// <summary>One straight run as a strip across its own direction: its two ends and the points kept between them.</summary>
+    private static void EmitRun(DrawList list, in StripShading shading, ReadOnlySpan<StripPoint> points, int start, int end, ReadOnlySpan<int> inner)
     {
-        var origin = points[start].Position;
-        Vector2 low = default, high = default;
-        float reach = 0f;
-        int end = start + 1;
-        for (int k = start + 1; k < points.Length; k++)
-        {
-            var v = points[k].Position - origin;
-            float distance = v.Length();
-            if (k > start + 1 && (distance < reach || Cross(low, v) < 0f || Cross(v, high) < 0f))
-                break;
-            end = k;
-            reach = distance;
-            var direction = v / distance;
-            float sin = MathF.Min(PositionTolerance / distance, 1f), cos = MathF.Sqrt(1f - sin * sin);
-            var clockwise = new Vector2(direction.X * cos + direction.Y * sin, direction.Y * cos - direction.X * sin);
-            var counterClockwise = new Vector2(direction.X * cos - direction.Y * sin, direction.Y * cos + direction.X * sin);
-            if (k == start + 1 || Cross(low, clockwise) > 0f)
-                low = clockwise;
-            if (k == start + 1 || Cross(counterClockwise, high) > 0f)
-                high = counterClockwise;
-        }
-        return end;
-    }
-
-    /// <summary>
-    /// One straight run as a strip. A point becomes a pair of vertices only where shade or width stop
-    /// changing evenly along the run: the slopes from the last pair that still meet every point in between
-    /// narrow as the points come.
-    /// </summary>
-    private static void EmitRun(DrawList list, in StripShading shading, ReadOnlySpan<StripPoint> points, int start, int end, float shadeTolerance)
-    {
-        var origin = points[start].Position;
-        var direction = Vector2.Normalize(points[end].Position - origin);
+        var direction = Vector2.Normalize(points[end].Position - points[start].Position);
         var normal = new Vector2(-direction.Y, direction.X);
-        // A texture stretched over a long tapering quad skews; short pieces keep the skew too small to see.
-        bool merge = shading.Texture is null || points[start].HalfWidth == points[end].HalfWidth;
-        var shade = new SlopeRange(shadeTolerance);
-        var width = new SlopeRange(WidthTolerance);
-        int anchor = start;
-        float anchorAlong = 0f;
         Pair(list, shading, points[start], normal);
-        for (int k = start + 1; k <= end; k++)
-        {
-            float along = Vector2.Dot(points[k].Position - origin, direction);
-            float run = along - anchorAlong;
-            if (k > anchor + 1 && run > MinStep && (!merge || !shade.Admits(points[anchor].Shade, points[k].Shade, run) ||
-                !width.Admits(points[anchor].HalfWidth, points[k].HalfWidth, run)))
-            {
-                anchor = k - 1;
-                anchorAlong = Vector2.Dot(points[anchor].Position - origin, direction);
-                run = along - anchorAlong;
-                Pair(list, shading, points[anchor], normal);
-                shade.Reset();
-                width.Reset();
-            }
-            // A point on top of the anchor shades the same place: it sets no slope.
-            if (run <= MinStep)
-                continue;
-            shade.Narrow(points[anchor].Shade, points[k].Shade, run);
-            width.Narrow(points[anchor].HalfWidth, points[k].HalfWidth, run);
-        }
+        foreach (int i in inner)
+            Pair(list, shading, points[i], normal);
         Pair(list, shading, points[end], normal);
         list.EndStrip(shading.Texture);
     }
@@ -152,23 +151,34 @@ internal static class StripBuilder
 
     private static float Cross(Vector2 a, Vector2 b) => a.X * b.Y - a.Y * b.X;
 
-    /// <summary>The slopes from an anchor's value that pass within a tolerance of every value seen since it.</summary>
+    /// <summary>
+    /// The slopes from an anchor's value that pass within a tolerance of every value seen since it. A
+    /// tolerance of zero admits only a value that does not change: a texture stretched over a long
+    /// tapering quad skews, so textured strips keep a pair wherever their width changes.
+    /// </summary>
     private struct SlopeRange(float tolerance)
     {
         private float low = float.NegativeInfinity, high = float.PositiveInfinity;
 
         public readonly bool Admits(float from, float to, float run)
         {
-            float slope = (to - from) / run;
-            return slope >= low && slope <= high;
+            float rise = to - from;
+            return tolerance > 0f ? rise >= low * run && rise <= high * run : rise == 0f;
         }
 
-        public void Narrow(float from, float to, float run)
+        public void Narrow(float from, float to, float perRun)
         {
-            low = MathF.Max(low, (to - from - tolerance) / run);
-            high = MathF.Min(high, (to - from + tolerance) / run);
+            float rise = to - from, lowest = (rise - tolerance) * perRun, highest = (rise + tolerance) * perRun;
+            if (lowest > low)
+                low = lowest;
+            if (highest < high)
+                high = highest;
         }
 
-        public void Reset() => (low, high) = (float.NegativeInfinity, float.PositiveInfinity);
+        public void Reset()
+        {
+            low = float.NegativeInfinity;
+            high = float.PositiveInfinity;
+        }
     }
 }

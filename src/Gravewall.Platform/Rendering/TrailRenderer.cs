@@ -83,7 +83,7 @@ public sealed class TrailRenderer : Renderer, IColorTarget, IAlphaTarget
         count++;
     }
 
-    internal override void Draw(CameraView view, DrawList list)
+    internal override void Draw(in CameraView view, DrawList list)
     {
         if (count == 0)
             return;
