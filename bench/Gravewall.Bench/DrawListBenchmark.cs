@@ -34,6 +34,10 @@ public class DrawListBenchmark
     {
         scene.Move(1f / 60f);
         host.Step();
-        return host.Engine.Rendering.BuildFrame().Commands.Count;
+        return host.Engine.Rendering.BuildFrame().Commands.Length;
     }
+
+    /// <summary>The draw list alone, of a scene that stands still: the frame's drawing share without its update.</summary>
+    [Benchmark]
+    public int Build() => host.Engine.Rendering.BuildFrame().Commands.Length;
 }

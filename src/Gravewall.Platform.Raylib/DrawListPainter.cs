@@ -2,26 +2,40 @@ using System.Numerics;
 using Raylib_cs;
 using RL = Raylib_cs.Raylib;
 using EngineColor = Gravewall.Platform.Color;
+using EngineTexture = Gravewall.Platform.Texture;
 
 namespace Gravewall.Platform.Raylib;
 
-/// <summary>Paints a frame's draw list into the letterboxed view of the window.</summary>
+/// <summary>
+/// Paints a frame's draw list into the letterboxed view of the window. Quads and strips with one texture
+/// go into the batch as one run, so a texture changes (and a draw call ends) only where the picture does;
+/// quads that are wholly transparent or outside the clip never reach it.
+/// </summary>
 internal sealed class DrawListPainter : IDisposable
 {
     private readonly TextureCache textures = new();
     private readonly GlyphFont font;
     private readonly Stack<ScreenRect> clips = new();
+    private ScreenRect clip;
+    private EngineTexture? lastTexture;
+    private uint lastTextureId, runTextureId;
+    private bool inRun;
 
-    public DrawListPainter(GlyphFont font) => this.font = font;
+    public DrawListPainter(GlyphFont font)
+    {
+        this.font = font;
+        NativeHeap.KeepFreedMemory();
+    }
 
     public void Paint(DrawList list, Letterbox view)
     {
         // Glyphs first: a reload in the middle of a frame would flush half-drawn batches.
-        foreach (var command in list.Commands)
-            if (command.Kind == DrawKind.Text)
-                font.Require(command.Text.Text);
+        foreach (ref readonly var text in list.Texts)
+            font.Require(text.Text);
         _ = font.Font;
 
+        // A texture repainted since the last frame has a new upload: look it up afresh.
+        lastTexture = null;
         Rlgl.DisableBackfaceCulling();
         clips.Clear();
         var whole = new ScreenRect(0f, 0f, view.Width, view.Height);
@@ -31,53 +45,124 @@ internal sealed class DrawListPainter : IDisposable
             switch (command.Kind)
             {
                 case DrawKind.Clear:
-                    RL.DrawRectangle((int)view.X, (int)view.Y, (int)view.Width, (int)view.Height, ToRaylib(command.ClearColor));
+                    EndRun();
+                    RL.DrawRectangle((int)view.X, (int)view.Y, (int)view.Width, (int)view.Height, ToRaylib(list.ClearColors[command.Index]));
                     break;
                 case DrawKind.Quad:
-                    Quad(command.Quad, view);
+                    Quad(list.Quads[command.Index], view);
+                    break;
+                case DrawKind.Strip:
+                    Strip(list.Strips[command.Index], list.StripVertices, view);
                     break;
                 case DrawKind.Text:
-                    Text(command.Text, view);
+                    EndRun();
+                    Text(list.Texts[command.Index], view);
                     break;
                 case DrawKind.PushClip:
+                    EndRun();
                     var top = clips.Count > 0 ? clips.Peek() : whole;
-                    var clip = top.Intersect(command.Clip);
-                    clips.Push(clip);
-                    Scissor(clip, view);
+                    var inner = top.Intersect(list.Clips[command.Index]);
+                    clips.Push(inner);
+                    Scissor(inner, view);
                     break;
                 case DrawKind.PopClip:
+                    EndRun();
                     if (clips.Count > 0)
                         clips.Pop();
                     Scissor(clips.Count > 0 ? clips.Peek() : whole, view);
                     break;
             }
         }
+        EndRun();
         RL.EndScissorMode();
     }
 
-    private static void Scissor(ScreenRect clip, Letterbox view)
+    private void Scissor(ScreenRect area, Letterbox view)
     {
+        clip = area;
         RL.EndScissorMode();
-        var topLeft = view.ToWindow(new Vector2(clip.X, clip.YMax));
-        RL.BeginScissorMode((int)MathF.Floor(topLeft.X), (int)MathF.Floor(topLeft.Y), (int)MathF.Ceiling(clip.Width), (int)MathF.Ceiling(clip.Height));
+        var topLeft = view.ToWindow(new Vector2(area.X, area.YMax));
+        RL.BeginScissorMode((int)MathF.Floor(topLeft.X), (int)MathF.Floor(topLeft.Y), (int)MathF.Ceiling(area.Width), (int)MathF.Ceiling(area.Height));
     }
+
+    /// <summary>Makes the batch take quads with <paramref name="texture"/> next, starting a new run only if it differs.</summary>
+    private void UseTexture(EngineTexture? texture)
+    {
+        uint id;
+        if (texture is null)
+            id = Rlgl.GetTextureIdDefault();
+        else if (ReferenceEquals(texture, lastTexture))
+            id = lastTextureId;
+        else
+        {
+            id = lastTextureId = textures.Get(texture).Id;
+            lastTexture = texture;
+        }
+        if (inRun && id == runTextureId)
+            return;
+        EndRun();
+        Rlgl.SetTexture(id);
+        Rlgl.Begin((int)DrawMode.Quads);
+        runTextureId = id;
+        inRun = true;
+    }
+
+    /// <summary>Closes the run of quads, before anything that draws through raylib's own calls or changes its state.</summary>
+    private void EndRun()
+    {
+        if (!inRun)
+            return;
+        Rlgl.End();
+        Rlgl.SetTexture(0);
+        inRun = false;
+    }
+
+    private bool Outside(Vector2 p0, Vector2 p1, Vector2 p2, Vector2 p3) =>
+        MathF.Max(MathF.Max(p0.X, p1.X), MathF.Max(p2.X, p3.X)) < clip.X ||
+        MathF.Min(MathF.Min(p0.X, p1.X), MathF.Min(p2.X, p3.X)) > clip.XMax ||
+        MathF.Max(MathF.Max(p0.Y, p1.Y), MathF.Max(p2.Y, p3.Y)) < clip.Y ||
+        MathF.Min(MathF.Min(p0.Y, p1.Y), MathF.Min(p2.Y, p3.Y)) > clip.YMax;
 
     private void Quad(in QuadCommand q, Letterbox view)
     {
-        if (q.Color.A <= 0f)
-            return;
-        uint id = q.Texture is null ? Rlgl.GetTextureIdDefault() : textures.Get(q.Texture).Id;
         var c = ToRaylib(q.Color);
+        if (c.A == 0 || Outside(q.P0, q.P1, q.P2, q.P3))
+            return;
+        UseTexture(q.Texture);
         Rlgl.CheckRenderBatchLimit(4);
-        Rlgl.SetTexture(id);
-        Rlgl.Begin((int)DrawMode.Quads);
         Rlgl.Color4ub(c.R, c.G, c.B, c.A);
         Vertex(q.P0, q.Uv0, view);
         Vertex(q.P1, q.Uv1, view);
         Vertex(q.P2, q.Uv2, view);
         Vertex(q.P3, q.Uv3, view);
-        Rlgl.End();
-        Rlgl.SetTexture(0);
+    }
+
+    /// <summary>A strip as one quad between each pair of vertices and the next, every corner with its own colour.</summary>
+    private void Strip(in StripCommand strip, ReadOnlySpan<StripVertex> vertices, Letterbox view)
+    {
+        var v = vertices.Slice(strip.First, strip.Count);
+        for (int i = 0; i + 3 < v.Length; i += 2)
+        {
+            ref readonly var a0 = ref v[i];
+            ref readonly var b0 = ref v[i + 1];
+            ref readonly var a1 = ref v[i + 2];
+            ref readonly var b1 = ref v[i + 3];
+            Raylib_cs.Color ca0 = ToRaylib(a0.Color), ca1 = ToRaylib(a1.Color), cb1 = ToRaylib(b1.Color), cb0 = ToRaylib(b0.Color);
+            if ((ca0.A | ca1.A | cb1.A | cb0.A) == 0 || Outside(a0.Position, a1.Position, b1.Position, b0.Position))
+                continue;
+            UseTexture(strip.Texture);
+            Rlgl.CheckRenderBatchLimit(4);
+            Vertex(a0, ca0, view);
+            Vertex(a1, ca1, view);
+            Vertex(b1, cb1, view);
+            Vertex(b0, cb0, view);
+        }
+    }
+
+    private static void Vertex(in StripVertex vertex, Raylib_cs.Color c, Letterbox view)
+    {
+        Rlgl.Color4ub(c.R, c.G, c.B, c.A);
+        Vertex(vertex.Position, vertex.Uv, view);
     }
 
     private static void Vertex(Vector2 screen, Vector2 uv, Letterbox view)

@@ -7,6 +7,10 @@ public readonly struct CameraView
     private readonly float halfHeight, halfWidth, tanHalfFov;
     private readonly bool orthographic;
 
+    // An orthographic view is affine: screen x and y are each one dot product with the world point away.
+    private readonly Vector3 toScreenX, toScreenY;
+    private readonly float screenX0, screenY0, orthographicPixelsPerUnit;
+
     public CameraView(Camera camera, int screenWidth, int screenHeight)
     {
         Camera = camera;
@@ -21,6 +25,11 @@ public readonly struct CameraView
         halfHeight = camera.OrthographicSize;
         halfWidth = halfHeight * camera.Aspect;
         tanHalfFov = MathF.Tan(camera.FieldOfView * 0.5f * MathF.PI / 180f);
+        toScreenX = right * (0.5f * screenWidth / halfWidth);
+        toScreenY = up * (0.5f * screenHeight / halfHeight);
+        screenX0 = 0.5f * screenWidth - Vector3.Dot(position, toScreenX);
+        screenY0 = 0.5f * screenHeight - Vector3.Dot(position, toScreenY);
+        orthographicPixelsPerUnit = screenHeight / (2f * halfHeight);
     }
 
     public Camera Camera { get; }
@@ -34,22 +43,20 @@ public readonly struct CameraView
 
     public Vector2 ToScreen(Vector3 world)
     {
+        if (orthographic)
+            return new Vector2(Vector3.Dot(world, toScreenX) + screenX0, Vector3.Dot(world, toScreenY) + screenY0);
         var d = world - position;
         float x = Vector3.Dot(d, right), y = Vector3.Dot(d, up);
-        float hh = halfHeight, hw = halfWidth;
-        if (!orthographic)
-        {
-            float z = MathF.Max(Vector3.Dot(d, forward), 1e-4f);
-            hh = z * tanHalfFov;
-            hw = hh * Camera.Aspect;
-        }
+        float hh = MathF.Max(Vector3.Dot(d, forward), 1e-4f) * tanHalfFov, hw = hh * Camera.Aspect;
         return new Vector2((x / hw * 0.5f + 0.5f) * ScreenWidth, (y / hh * 0.5f + 0.5f) * ScreenHeight);
     }
 
     /// <summary>Pixels per world unit at a point (constant for an orthographic camera).</summary>
     public float PixelsPerUnit(Vector3 world)
     {
-        float hh = orthographic ? halfHeight : MathF.Max(Depth(world), 1e-4f) * tanHalfFov;
+        if (orthographic)
+            return orthographicPixelsPerUnit;
+        float hh = MathF.Max(Depth(world), 1e-4f) * tanHalfFov;
         return ScreenHeight / (2f * hh);
     }
 }

@@ -59,42 +59,33 @@ public sealed class LineRenderer : Renderer, IColorTarget, IAlphaTarget
 
     private Vector3 World(int i) => UseWorldSpace ? positions[i] : Transform.TransformPoint(positions[i]);
 
-    internal override void Draw(CameraView view, DrawList list)
+    internal override void Draw(in CameraView view, DrawList list)
     {
         if (positions.Length < 2)
             return;
+        Span<StripPoint> strip = positions.Length <= 64 ? stackalloc StripPoint[positions.Length] : new StripPoint[positions.Length];
+        // Shades first hold the distance travelled, then the fraction of the whole line.
         float total = 0f;
-        for (int i = 1; i < positions.Length; i++)
-            total += Vector3.Distance(World(i - 1), World(i));
+        var previous = World(0);
+        for (int i = 0; i < positions.Length; i++)
+        {
+            var here = World(i);
+            total += Vector3.Distance(previous, here);
+            strip[i] = new StripPoint(view.ToScreen(here), view.PixelsPerUnit(here) * 0.5f, total);
+            previous = here;
+        }
         if (total <= 0f)
             return;
+        for (int i = 0; i < strip.Length; i++)
+        {
+            float t = strip[i].Shade / total;
+            strip[i] = strip[i] with { HalfWidth = strip[i].HalfWidth * (StartWidth + (EndWidth - StartWidth) * t), Shade = t };
+        }
 
         var material = SharedMaterial;
         float offset = material.MainTextureOffset.X;
-        var tintColor = material.Color;
-        float travelled = 0f;
-        for (int i = 1; i < positions.Length; i++)
-        {
-            Vector3 a = World(i - 1), b = World(i);
-            float segment = Vector3.Distance(a, b);
-            float ta = travelled / total, tb = (travelled + segment) / total;
-            float wa = StartWidth + (EndWidth - StartWidth) * ta, wb = StartWidth + (EndWidth - StartWidth) * tb;
-            float ua, ub;
-            if (TextureMode == LineTextureMode.Tile)
-            {
-                float repeat = MathF.Max((StartWidth + EndWidth) * 0.5f, 1e-4f);
-                ua = travelled / repeat;
-                ub = (travelled + segment) / repeat;
-            }
-            else
-            {
-                ua = ta;
-                ub = tb;
-            }
-            StripBuilder.Segment(view, list, material.MainTexture, a, b, wa, wb,
-                Color.Lerp(StartColor, EndColor, ta) * tintColor, Color.Lerp(StartColor, EndColor, tb) * tintColor,
-                ua + offset, ub + offset);
-            travelled += segment;
-        }
+        var tint = material.Color;
+        float repeats = TextureMode == LineTextureMode.Tile ? total / MathF.Max((StartWidth + EndWidth) * 0.5f, 1e-4f) : 1f;
+        StripBuilder.Build(list, new StripShading(material.MainTexture, StartColor * tint, EndColor * tint, offset, offset + repeats), strip);
     }
 }

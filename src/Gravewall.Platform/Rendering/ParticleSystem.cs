@@ -121,7 +121,7 @@ public sealed class ParticleSystem : Renderer
         }
     }
 
-    internal override void Draw(CameraView view, DrawList list)
+    internal override void Draw(in CameraView view, DrawList list)
     {
         for (int i = 0; i < alive; i++)
         {

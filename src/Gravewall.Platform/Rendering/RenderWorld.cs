@@ -31,7 +31,7 @@ public sealed class RenderWorld
     private readonly List<IOverlayDrawable> overlays = new();
     private readonly List<ICameraDrawable> inCamera = new();
     private readonly List<ICameraBackground> backgrounds = new();
-    private readonly List<(Renderer Renderer, float Depth, int Index)> visible = new();
+    private VisibleRenderer[] visible = new VisibleRenderer[256];
     private readonly List<ICameraDrawable> cameraDrawables = new();
 
     internal RenderWorld(Engine engine) => this.engine = engine;
@@ -82,25 +82,33 @@ public sealed class RenderWorld
 
     private void DrawRenderers(in CameraView view, DrawList list)
     {
-        visible.Clear();
-        int mask = view.Camera.CullingMask;
+        if (visible.Length < renderers.Count)
+            Array.Resize(ref visible, Math.Max(renderers.Count, visible.Length * 2));
+        int count = 0, mask = view.Camera.CullingMask;
         for (int i = 0; i < renderers.Count; i++)
         {
             var r = renderers[i];
             if ((mask & (1 << r.GameObject.Layer)) != 0)
-                visible.Add((r, view.Depth(r.SortPoint), i));
+                visible[count++] = new VisibleRenderer(r, r.SortingOrder, view.Depth(r.SortPoint), i);
         }
-        // Lower order first; within an order, far before near; ties keep the order they came in.
-        visible.Sort(static (a, b) =>
+        var drawn = visible.AsSpan(0, count);
+        drawn.Sort();
+        foreach (ref readonly var v in drawn)
+            v.Renderer.Draw(view, list);
+        drawn.Clear(); // lets go of renderers destroyed before the next frame
+    }
+
+    /// <summary>A renderer in paint order: lower order first; within an order, far before near; ties keep the order they came in.</summary>
+    private readonly record struct VisibleRenderer(Renderer Renderer, int Order, float Depth, int Index) : IComparable<VisibleRenderer>
+    {
+        public int CompareTo(VisibleRenderer other)
         {
-            int byOrder = a.Renderer.SortingOrder.CompareTo(b.Renderer.SortingOrder);
+            int byOrder = Order.CompareTo(other.Order);
             if (byOrder != 0)
                 return byOrder;
-            int byDepth = b.Depth.CompareTo(a.Depth);
-            return byDepth != 0 ? byDepth : a.Index.CompareTo(b.Index);
-        });
-        foreach (var (r, _, _) in visible)
-            r.Draw(view, list);
+            int byDepth = other.Depth.CompareTo(Depth);
+            return byDepth != 0 ? byDepth : Index.CompareTo(other.Index);
+        }
     }
 
     private void DrawCameraDrawables(in CameraView view, DrawList list)

@@ -43,5 +43,5 @@ public abstract class Renderer : Behaviour
     internal virtual Vector3 SortPoint => Transform.Position;
 
     /// <summary>Adds this renderer's drawing for <paramref name="view"/> to the list.</summary>
-    internal abstract void Draw(CameraView view, DrawList list);
+    internal abstract void Draw(in CameraView view, DrawList list);
 }

@@ -17,7 +17,7 @@ public sealed class SpriteRenderer : Renderer, IColorTarget, IAlphaTarget
         set => Color = Color with { A = value };
     }
 
-    internal override void Draw(CameraView view, DrawList list)
+    internal override void Draw(in CameraView view, DrawList list)
     {
         if (Sprite is not { } sprite)
             return;

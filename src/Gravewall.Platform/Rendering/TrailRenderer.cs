@@ -83,26 +83,23 @@ public sealed class TrailRenderer : Renderer, IColorTarget, IAlphaTarget
         count++;
     }
 
-    internal override void Draw(CameraView view, DrawList list)
+    internal override void Draw(in CameraView view, DrawList list)
     {
         if (count == 0)
             return;
         float now = Platform.Time.TimeSinceStart;
-        var head = Transform.Position;
-        var texture = SharedMaterial.MainTexture;
-        var newer = head;
-        float newerAge = 0f;
+        float span = MathF.Max(Time, 1e-4f);
+        // The head first, then the points from the newest to the oldest.
+        Span<StripPoint> strip = stackalloc StripPoint[Capacity + 1];
+        strip[0] = Point(view, Transform.Position, 0f);
         for (int i = count - 1; i >= 0; i--)
         {
             int slot = (start + i) % Capacity;
-            var older = points[slot];
-            float olderAge = Math.Clamp((now - stamps[slot]) / MathF.Max(Time, 1e-4f), 0f, 1f);
-            StripBuilder.Segment(view, list, texture, newer, older,
-                StartWidth + (EndWidth - StartWidth) * newerAge, StartWidth + (EndWidth - StartWidth) * olderAge,
-                Color.Lerp(StartColor, EndColor, newerAge), Color.Lerp(StartColor, EndColor, olderAge),
-                newerAge, olderAge);
-            newer = older;
-            newerAge = olderAge;
+            strip[count - i] = Point(view, points[slot], Math.Clamp((now - stamps[slot]) / span, 0f, 1f));
         }
+        StripBuilder.Build(list, new StripShading(SharedMaterial.MainTexture, StartColor, EndColor, 0f, 1f), strip[..(count + 1)]);
     }
+
+    private StripPoint Point(in CameraView view, Vector3 world, float age) =>
+        new(view.ToScreen(world), (StartWidth + (EndWidth - StartWidth) * age) * view.PixelsPerUnit(world) * 0.5f, age);
 }

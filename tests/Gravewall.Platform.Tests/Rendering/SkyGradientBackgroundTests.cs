@@ -65,18 +65,19 @@ public sealed class SkyGradientBackgroundTests
         var (_, otherSky) = SkyCamera(5f);
         otherSky.Enabled = false;
 
-        var commands = host.Engine.Rendering.BuildFrame().Commands.ToList();
+        var list = host.Engine.Rendering.BuildFrame();
+        var commands = list.Commands.ToArray().ToList();
         int ownClear = commands.FindIndex(1, c => c.Kind == DrawKind.Clear);
-        int skyQuad = commands.FindIndex(c => c.Kind == DrawKind.Quad && c.Quad.Texture == sky.Texture);
-        int spriteQuad = commands.FindIndex(c => c.Kind == DrawKind.Quad && c.Quad.Texture == Textures.White);
+        int skyQuad = commands.FindIndex(c => c.Kind == DrawKind.Quad && list.Quads[c.Index].Texture == sky.Texture);
+        int spriteQuad = commands.FindIndex(c => c.Kind == DrawKind.Quad && list.Quads[c.Index].Texture == Textures.White);
 
         Assert.Equal(ownClear + 1, skyQuad);
         Assert.True(spriteQuad > skyQuad, "the sprite is drawn under the sky");
-        var q = commands[skyQuad].Quad;
+        var q = list.Quads[commands[skyQuad].Index];
         Assert.Equal((new Vector2(0, 0), new Vector2(540, 960)), (q.P0, q.P2));
-        Assert.DoesNotContain(commands, c => c.Kind == DrawKind.Quad && c.Quad.Texture == otherSky.Texture);
+        Assert.DoesNotContain(list.Quads.ToArray(), quad => quad.Texture == otherSky.Texture);
 
         sky.Enabled = false;
-        Assert.DoesNotContain(host.Engine.Rendering.BuildFrame().Commands, c => c.Kind == DrawKind.Quad && c.Quad.Texture == sky.Texture);
+        Assert.DoesNotContain(host.Engine.Rendering.BuildFrame().Quads.ToArray(), quad => quad.Texture == sky.Texture);
     }
 }

@@ -18,13 +18,21 @@ public sealed class CanvasDrawTests
     private static string P(Vector2 p) => $"{N(p.X)},{N(p.Y)}";
 
     /// <summary>Each command in short: a quad by its corners, texture and colour, a text by its box and size, clips by their area.</summary>
-    private string[] Drawn() => ui.Draw().Commands.Where(c => c.Kind != DrawKind.Clear).Select(c => c.Kind switch
+    private string[] Drawn()
     {
-        DrawKind.Quad => $"quad {P(c.Quad.P0)} {P(c.Quad.P1)} {P(c.Quad.P2)} {P(c.Quad.P3)} {c.Quad.Texture?.Name ?? "plain"} a{N(c.Quad.Color.A)}",
-        DrawKind.Text => $"text '{c.Text.Text}' {N(c.Text.Box.X)},{N(c.Text.Box.Y)} {N(c.Text.Box.Width)}x{N(c.Text.Box.Height)} size {N(c.Text.Size)}",
-        DrawKind.PushClip => $"clip {N(c.Clip.X)},{N(c.Clip.Y)} {N(c.Clip.Width)}x{N(c.Clip.Height)}",
-        _ => c.Kind.ToString(),
-    }).ToArray();
+        var list = ui.Draw();
+        return list.Commands.ToArray().Where(c => c.Kind != DrawKind.Clear).Select(c => c.Kind switch
+        {
+            DrawKind.Quad => Quad(list.Quads[c.Index]),
+            DrawKind.Text => Text(list.Texts[c.Index]),
+            DrawKind.PushClip => Clip(list.Clips[c.Index]),
+            _ => c.Kind.ToString(),
+        }).ToArray();
+
+        static string Quad(QuadCommand q) => $"quad {P(q.P0)} {P(q.P1)} {P(q.P2)} {P(q.P3)} {q.Texture?.Name ?? "plain"} a{N(q.Color.A)}";
+        static string Text(TextCommand t) => $"text '{t.Text}' {N(t.Box.X)},{N(t.Box.Y)} {N(t.Box.Width)}x{N(t.Box.Height)} size {N(t.Size)}";
+        static string Clip(ScreenRect r) => $"clip {N(r.X)},{N(r.Y)} {N(r.Width)}x{N(r.Height)}";
+    }
 
     [Fact]
     public void Graphics_draw_in_pixels_parents_first_with_their_groups_alpha()
@@ -57,7 +65,7 @@ public sealed class CanvasDrawTests
         picture.PreserveAspect = true;
         picture.RectTransform.Pivot = new Vector2(0.5f, 0.5f);
 
-        var quads = ui.Draw().Commands.Where(c => c.Kind == DrawKind.Quad).Select(c => c.Quad).ToArray();
+        var quads = ui.Draw().Quads.ToArray();
 
         Assert.Equal((new Vector2(100, 20), new Vector2(0.25f, 1)), (quads[0].P2, quads[0].Uv1));
         Assert.Equal((new Vector2(-100, 150), new Vector2(100, 250)), (quads[1].P0, quads[1].P2));
@@ -72,7 +80,7 @@ public sealed class CanvasDrawTests
         frame.SliceBorder = 10f;
         frame.SliceFraction = 0.25f;
 
-        var quads = ui.Draw().Commands.Where(c => c.Kind == DrawKind.Quad).Select(c => c.Quad).ToArray();
+        var quads = ui.Draw().Quads.ToArray();
 
         Assert.Equal(9, quads.Length);
         // Corners: 10 units (20 px) square whatever the frame's size, each with a quarter of the picture.
@@ -102,7 +110,7 @@ public sealed class CanvasDrawTests
         outline.EffectDistance = new Vector2(2, -1);
         label.AddComponent<Shadow>().EffectColor = Color.Black;
 
-        var command = ui.Draw().Commands.Single(c => c.Kind == DrawKind.Text).Text;
+        var command = Assert.Single(ui.Draw().Texts.ToArray());
 
         Assert.Equal(new TextCommand("Play", new ScreenRect(20, 40, 200, 80), 40, Color.Yellow with { A = 0.5f }, TextAlign.MiddleCenter,
             true, outline.EffectColor, 4, Color.Black, new Vector2(2, -2), 0), command);

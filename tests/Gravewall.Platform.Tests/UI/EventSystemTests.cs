@@ -53,6 +53,6 @@ public sealed class EventSystemTests
 
         Assert.Equal("button", ui.Under(150, 150));
         Assert.Null(ui.Under(400, 400));
-        Assert.Single(ui.Draw().Commands, c => c.Kind == DrawKind.Quad);
+        Assert.Single(ui.Draw().Quads.ToArray());
     }
 }

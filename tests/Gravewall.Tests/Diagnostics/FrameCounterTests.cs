@@ -114,7 +114,7 @@ public class FrameCounterTests
         // A returning player: the first launch's welcome would stop game time, and the reading with it.
         var host = new HeadlessHost(new HeadlessOptions { Seed = 1, Store = Game.GameFixture.ReturningPlayer() });
         GameStartup.LoadInto(host, showFrameRate: showFrameRate);
-        bool Drawn() => host.Engine.Rendering.BuildFrame().Commands.Any(c => c.Kind == DrawKind.Text && c.Text.Text == "60");
+        bool Drawn() => host.Engine.Rendering.BuildFrame().Texts.ToArray().Any(t => t.Text == "60");
         host.Step(40);
 
         Assert.Equal(showFrameRate, OrnFrameCounter.inst!.IsShown);

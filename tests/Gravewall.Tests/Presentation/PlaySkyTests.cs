@@ -6,7 +6,7 @@ namespace Gravewall.Tests.Presentation;
 public class PlaySkyTests
 {
     private static bool SkyDrawn(GameFixture f, SkyGradientBackground sky) =>
-        f.Host.Engine.Rendering.BuildFrame().Commands.Any(c => c.Kind == DrawKind.Quad && c.Quad.Texture == sky.Texture);
+        f.Host.Engine.Rendering.BuildFrame().Quads.ToArray().Any(q => q.Texture == sky.Texture);
 
     [Fact]
     public void The_night_sky_shows_behind_the_board_in_play_and_goes_in_the_lobby()
