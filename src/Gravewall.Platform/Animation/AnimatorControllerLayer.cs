@@ -21,6 +21,8 @@ public sealed class AnimatorControllerLayer
     /// <summary>Transitions tested from whatever state plays, before that state's own.</summary>
     public IReadOnlyList<AnimatorStateTransition> AnyStateTransitions => anyStateTransitions;
 
+    internal List<AnimatorStateTransition> AnyStateTransitionList => anyStateTransitions;
+
     /// <summary>The state an animator starts in when enabled; the first state added unless set.</summary>
     public AnimatorState? DefaultState
     {

@@ -35,6 +35,10 @@ public sealed class AnimatorState
     public IReadOnlyList<AnimatorStateTransition> Transitions => transitions;
     public IReadOnlyList<StateMachineBehaviour> Behaviours => behaviours;
 
+    // The lists themselves, for the animator's every-frame passes.
+    internal List<AnimatorStateTransition> TransitionList => transitions;
+    internal List<StateMachineBehaviour> BehaviourList => behaviours;
+
     internal float ClipLength => Clip?.Length ?? EmptyLength;
     internal bool Loops => Clip?.Loop ?? false;
 

@@ -109,11 +109,11 @@ internal sealed class LayerPlayer
             fadeElapsed += MathF.Abs(deltaTime);
         }
 
-        if (!Played(source, sourceFrom, CurrentTime, CurrentInfo, move))
+        if (!Played(source, sourceFrom, CurrentTime, next: false, move))
             return;
         if (target is not null)
         {
-            if (!Played(target, targetFrom, NextTime, NextInfo, move))
+            if (!Played(target, targetFrom, NextTime, next: true, move))
                 return;
             if (fadeElapsed < fadeDuration)
                 return;
@@ -128,14 +128,17 @@ internal sealed class LayerPlayer
     private static float Step(AnimatorState state, float deltaTime) => deltaTime * state.Speed / state.ClipLength;
 
     /// <summary>Tells the state's events and behaviours that it played from one time to another; false once a callback moved the layer.</summary>
-    private bool Played(AnimatorState state, float from, float to, AnimatorStateInfo info, int move)
+    private bool Played(AnimatorState state, float from, float to, bool next, int move)
     {
+        var behaviours = state.BehaviourList;
+        // Taken before the events, as they found the state; made only for a state that has behaviours.
+        AnimatorStateInfo? info = behaviours.Count > 0 ? (next ? NextInfo : CurrentInfo) : null;
         if (state.Clip is { } clip && to > from && !FiredEvents(clip, from, to, move))
             return false;
-        var behaviours = state.Behaviours;
         for (int i = 0; i < behaviours.Count; i++)
         {
-            behaviours[i].OnStateUpdate(animator, info, Index);
+            info ??= next ? NextInfo : CurrentInfo;
+            behaviours[i].OnStateUpdate(animator, info.Value, Index);
             if (move != moves)
                 return false;
         }
@@ -166,7 +169,7 @@ internal sealed class LayerPlayer
     private void TryTransition(float from)
     {
         var state = Current!;
-        var anyState = Layer.AnyStateTransitions;
+        var anyState = Layer.AnyStateTransitionList;
         for (int i = 0; i < anyState.Count; i++)
         {
             var transition = anyState[i];
@@ -176,7 +179,7 @@ internal sealed class LayerPlayer
                 return;
             }
         }
-        var own = state.Transitions;
+        var own = state.TransitionList;
         for (int i = 0; i < own.Count; i++)
             if (Ready(own[i], from))
             {
