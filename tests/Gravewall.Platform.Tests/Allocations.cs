@@ -11,6 +11,9 @@ internal static class Allocations
 {
     private const long Budget = 64L * 1024 * 1024;
 
+    // The no-collection region belongs to the whole process: two tests measuring at once would both ask for it.
+    private static readonly Lock region = new();
+
     public static long Of(Action work)
     {
         long least = long.MaxValue;
@@ -20,6 +23,12 @@ internal static class Allocations
     }
 
     private static long Once(Action work)
+    {
+        lock (region)
+            return Measure(work);
+    }
+
+    private static long Measure(Action work)
     {
         GC.Collect();
         GC.WaitForPendingFinalizers();
