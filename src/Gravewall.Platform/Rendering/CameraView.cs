@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Gravewall.Platform;
 
 /// <summary>A camera's placement frozen for one frame's drawing: world points to screen pixels.</summary>
@@ -41,10 +43,13 @@ public readonly struct CameraView
 
     public float Depth(Vector3 world) => Vector3.Dot(world - position, forward);
 
-    public Vector2 ToScreen(Vector3 world)
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    public Vector2 ToScreen(Vector3 world) => orthographic
+        ? new Vector2(Vector3.Dot(world, toScreenX) + screenX0, Vector3.Dot(world, toScreenY) + screenY0)
+        : ThroughPerspective(world);
+
+    private Vector2 ThroughPerspective(Vector3 world)
     {
-        if (orthographic)
-            return new Vector2(Vector3.Dot(world, toScreenX) + screenX0, Vector3.Dot(world, toScreenY) + screenY0);
         var d = world - position;
         float x = Vector3.Dot(d, right), y = Vector3.Dot(d, up);
         float hh = MathF.Max(Vector3.Dot(d, forward), 1e-4f) * tanHalfFov, hw = hh * Camera.Aspect;

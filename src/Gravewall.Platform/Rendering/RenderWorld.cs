@@ -31,7 +31,9 @@ public sealed class RenderWorld
     private readonly List<IOverlayDrawable> overlays = new();
     private readonly List<ICameraDrawable> inCamera = new();
     private readonly List<ICameraBackground> backgrounds = new();
-    private VisibleRenderer[] visible = new VisibleRenderer[256];
+    private Renderer[] visible = new Renderer[256];
+    private ulong[] paintKeys = new ulong[256];
+    private int[] paintOrder = new int[256];
     private readonly List<ICameraDrawable> cameraDrawables = new();
 
     internal RenderWorld(Engine engine) => this.engine = engine;
@@ -83,32 +85,45 @@ public sealed class RenderWorld
     private void DrawRenderers(in CameraView view, DrawList list)
     {
         if (visible.Length < renderers.Count)
-            Array.Resize(ref visible, Math.Max(renderers.Count, visible.Length * 2));
-        int count = 0, mask = view.Camera.CullingMask;
-        for (int i = 0; i < renderers.Count; i++)
         {
-            var r = renderers[i];
-            if ((mask & (1 << r.GameObject.Layer)) != 0)
-                visible[count++] = new VisibleRenderer(r, r.SortingOrder, view.Depth(r.SortPoint), i);
+            int size = Math.Max(renderers.Count, visible.Length * 2);
+            visible = new Renderer[size];
+            paintKeys = new ulong[size];
+            paintOrder = new int[size];
         }
-        var drawn = visible.AsSpan(0, count);
-        drawn.Sort();
-        foreach (ref readonly var v in drawn)
-            v.Renderer.Draw(view, list);
-        drawn.Clear(); // lets go of renderers destroyed before the next frame
+        int count = 0, mask = view.Camera.CullingMask;
+        foreach (var r in renderers)
+            if ((mask & (1 << r.GameObject.Layer)) != 0)
+            {
+                visible[count] = r;
+                paintKeys[count] = PaintKey(r.SortingOrder, view.Depth(r.SortPoint));
+                paintOrder[count] = count;
+                count++;
+            }
+        Array.Sort(paintKeys, paintOrder, 0, count);
+        // Equal keys keep the order the renderers came in.
+        for (int i = 0, j; i < count; i = j)
+        {
+            for (j = i + 1; j < count && paintKeys[j] == paintKeys[i]; j++) { }
+            if (j - i > 1)
+                Array.Sort(paintOrder, i, j - i);
+        }
+        for (int i = 0; i < count; i++)
+            visible[paintOrder[i]].Draw(view, list);
+        Array.Clear(visible, 0, count); // lets go of renderers destroyed before the next frame
     }
 
-    /// <summary>A renderer in paint order: lower order first; within an order, far before near; ties keep the order they came in.</summary>
-    private readonly record struct VisibleRenderer(Renderer Renderer, int Order, float Depth, int Index) : IComparable<VisibleRenderer>
+    /// <summary>
+    /// Where a renderer paints, as one number: lower order first, then far before near. The order, its sign
+    /// bit turned, sits above the depth's bits, turned so that a greater depth makes a smaller number; a
+    /// depth that is not a number paints last in its order.
+    /// </summary>
+    private static ulong PaintKey(int order, float depth)
     {
-        public int CompareTo(VisibleRenderer other)
-        {
-            int byOrder = Order.CompareTo(other.Order);
-            if (byOrder != 0)
-                return byOrder;
-            int byDepth = other.Depth.CompareTo(Depth);
-            return byDepth != 0 ? byDepth : Index.CompareTo(other.Index);
-        }
+        uint bits = BitConverter.SingleToUInt32Bits(depth + 0f); // -0 is 0
+        uint ascending = (bits & 0x8000_0000u) != 0 ? ~bits : bits | 0x8000_0000u;
+        uint descending = float.IsNaN(depth) ? uint.MaxValue : ~ascending;
+        return (ulong)((uint)order ^ 0x8000_0000u) << 32 | descending;
     }
 
     private void DrawCameraDrawables(in CameraView view, DrawList list)

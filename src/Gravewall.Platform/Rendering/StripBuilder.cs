@@ -30,33 +30,34 @@ internal static class StripBuilder
     private const float TexelTolerance = 0.1f;
 
     /// <summary>
-    /// Draws <paramref name="points"/> in order (steps shorter than <see cref="MinStep"/> are first removed
-    /// from the span), in one pass. A straight run goes on while each point is farther from the run's start
-    /// than the one before and the directions from the start that pass near every point so far, a wedge
-    /// between <c>low</c> and <c>high</c>, still hold it. Inside a run, a point becomes a pair of vertices
-    /// only where shade or width stop changing evenly: the slopes from the last pair that still meet every
-    /// point since narrow as the points come.
+    /// Draws <paramref name="p"/> in order, in one pass; a point less than <see cref="MinStep"/> from the one
+    /// before is passed over. A straight run goes on while each point is farther from the run's start than
+    /// the one before and the directions from the start that pass near every point so far, a wedge between
+    /// <c>low</c> and <c>high</c>, still hold it. Inside a run, a point becomes a pair of vertices only where
+    /// shade or width stop changing evenly: the slopes from the last pair that still meet every point since
+    /// narrow as the points come.
     /// </summary>
-    public static void Build(DrawList list, in StripShading shading, Span<StripPoint> points)
+    public static void Build(DrawList list, in StripShading shading, ReadOnlySpan<StripPoint> p)
     {
-        var p = points[..DropRepeats(points)];
         if (p.Length < 2)
             return;
         var shade = new SlopeRange(ShadeTolerance(shading));
         var width = new SlopeRange(shading.Texture is null ? WidthTolerance : 0f);
         Span<int> inner = stackalloc int[p.Length];
-        int innerCount = 0, start = 0, anchor = 0;
+        int innerCount = 0, start = 0, anchor = 0, previous = 0;
         var origin = p[0].Position;
         Vector2 low = default, high = default;
         float reach = 0f, along = 0f, anchorAlong = 0f;
         for (int k = 1; k < p.Length; k++)
         {
+            if (Vector2.DistanceSquared(p[k].Position, p[previous].Position) < MinStep * MinStep)
+                continue;
             var v = p[k].Position - origin;
             float distance2 = v.X * v.X + v.Y * v.Y;
-            if (k > start + 1 && (distance2 < reach || Cross(low, v) < 0f || Cross(v, high) < 0f))
+            if (previous != start && (distance2 < reach || Cross(low, v) < 0f || Cross(v, high) < 0f))
             {
-                EmitRun(list, shading, p, start, k - 1, inner[..innerCount]);
-                start = anchor = k - 1;
+                EmitRun(list, shading, p, start, previous, inner[..innerCount]);
+                start = anchor = previous;
                 innerCount = 0;
                 origin = p[start].Position;
                 v = p[k].Position - origin;
@@ -65,25 +66,25 @@ internal static class StripBuilder
                 shade.Reset();
                 width.Reset();
             }
-            // v turned either way by the angle whose sine is the tolerance over the distance, both scaled by
-            // the distance: only their directions matter to the wedge.
-            float straight = distance2 > PositionTolerance * PositionTolerance ? MathF.Sqrt(distance2 - PositionTolerance * PositionTolerance) : 0f;
+            float previousAlong = along;
+            along = MathF.Sqrt(distance2);
+            // v turned either way by the angle whose tangent is the tolerance over the distance, scaled by the
+            // distance (only their directions matter to the wedge): the line to any point inside passes
+            // within the tolerance of this one.
             var across = new Vector2(v.Y, -v.X) * PositionTolerance;
-            var clockwise = v * straight + across;
-            var counterClockwise = v * straight - across;
-            if (k == start + 1 || Cross(low, clockwise) > 0f)
+            var clockwise = v * along + across;
+            var counterClockwise = v * along - across;
+            if (previous == start || Cross(low, clockwise) > 0f)
                 low = clockwise;
-            if (k == start + 1 || Cross(counterClockwise, high) > 0f)
+            if (previous == start || Cross(counterClockwise, high) > 0f)
                 high = counterClockwise;
             reach = distance2;
 
-            float previousAlong = along;
-            along = MathF.Sqrt(distance2);
             float run = along - anchorAlong;
-            if (k > anchor + 1 && run > MinStep &&
+            if (previous != anchor && run > MinStep &&
                 (!shade.Admits(p[anchor].Shade, p[k].Shade, run) || !width.Admits(p[anchor].HalfWidth, p[k].HalfWidth, run)))
             {
-                anchor = k - 1;
+                anchor = previous;
                 anchorAlong = previousAlong;
                 inner[innerCount++] = anchor;
                 run = along - anchorAlong;
@@ -97,19 +98,10 @@ internal static class StripBuilder
                 shade.Narrow(p[anchor].Shade, p[k].Shade, perRun);
                 width.Narrow(p[anchor].HalfWidth, p[k].HalfWidth, perRun);
             }
+            previous = k;
         }
-        EmitRun(list, shading, p, start, p.Length - 1, inner[..innerCount]);
-    }
-
-    private static int DropRepeats(Span<StripPoint> points)
-    {
-        if (points.IsEmpty)
-            return 0;
-        int count = 1;
-        for (int i = 1; i < points.Length; i++)
-            if (Vector2.DistanceSquared(points[i].Position, points[count - 1].Position) >= MinStep * MinStep)
-                points[count++] = points[i];
-        return count;
+        if (previous != start)
+            EmitRun(list, shading, p, start, previous, inner[..innerCount]);
     }
 
     /// <summary>One straight run as a strip across its own direction: its two ends and the points kept between them.</summary>

@@ -87,15 +87,16 @@ public sealed class TrailRenderer : Renderer, IColorTarget, IAlphaTarget
     {
         if (count == 0)
             return;
-        float now = Platform.Time.TimeSinceStart;
-        float span = MathF.Max(Time, 1e-4f);
+        float now = Platform.Time.TimeSinceStart, perSecond = 1f / MathF.Max(Time, 1e-4f);
         // The head first, then the points from the newest to the oldest.
         Span<StripPoint> strip = stackalloc StripPoint[Capacity + 1];
         strip[0] = Point(view, Transform.Position, 0f);
-        for (int i = count - 1; i >= 0; i--)
+        for (int i = 1; i <= count; i++)
         {
-            int slot = (start + i) % Capacity;
-            strip[count - i] = Point(view, points[slot], Math.Clamp((now - stamps[slot]) / span, 0f, 1f));
+            int slot = start + count - i;
+            if (slot >= Capacity)
+                slot -= Capacity;
+            strip[i] = Point(view, points[slot], Math.Clamp((now - stamps[slot]) * perSecond, 0f, 1f));
         }
         StripBuilder.Build(list, new StripShading(SharedMaterial.MainTexture, StartColor, EndColor, 0f, 1f), strip[..(count + 1)]);
     }
