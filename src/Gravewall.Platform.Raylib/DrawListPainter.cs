@@ -9,10 +9,14 @@ namespace Gravewall.Platform.Raylib;
 /// <summary>
 /// Paints a frame's draw list into the letterboxed view of the window. Quads and strips with one texture
 /// go into the batch as one run, so a texture changes (and a draw call ends) only where the picture does;
-/// quads that are wholly transparent or outside the clip never reach it.
+/// quads that are wholly transparent or outside the clip never reach it; every few hundred quads the
+/// frame so far goes on to the renderer.
 /// </summary>
 internal sealed class DrawListPainter : IDisposable
 {
+    /// <summary>Quads in a slice of the frame handed to the renderer before the rest (see <see cref="GlFlush"/>).</summary>
+    private const int SliceQuads = 500;
+
     private readonly TextureCache textures = new();
     private readonly GlyphFont font;
     private readonly Stack<ScreenRect> clips = new();
@@ -20,6 +24,7 @@ internal sealed class DrawListPainter : IDisposable
     private EngineTexture? lastTexture;
     private uint lastTextureId, runTextureId;
     private bool inRun;
+    private int quadsInSlice;
 
     public DrawListPainter(GlyphFont font)
     {
@@ -102,6 +107,7 @@ internal sealed class DrawListPainter : IDisposable
             return;
         EndRun();
         Rlgl.SetTexture(id);
+        // Vertices flush a full batch themselves, between quads, keeping the texture and the mode.
         Rlgl.Begin((int)DrawMode.Quads);
         runTextureId = id;
         inRun = true;
@@ -129,12 +135,12 @@ internal sealed class DrawListPainter : IDisposable
         if (c.A == 0 || Outside(q.P0, q.P1, q.P2, q.P3))
             return;
         UseTexture(q.Texture);
-        Rlgl.CheckRenderBatchLimit(4);
         Rlgl.Color4ub(c.R, c.G, c.B, c.A);
         Vertex(q.P0, q.Uv0, view);
         Vertex(q.P1, q.Uv1, view);
         Vertex(q.P2, q.Uv2, view);
         Vertex(q.P3, q.Uv3, view);
+        CountQuad();
     }
 
     /// <summary>A strip as one quad between each pair of vertices and the next, every corner with its own colour.</summary>
@@ -151,12 +157,22 @@ internal sealed class DrawListPainter : IDisposable
             if ((ca0.A | ca1.A | cb1.A | cb0.A) == 0 || Outside(a0.Position, a1.Position, b1.Position, b0.Position))
                 continue;
             UseTexture(strip.Texture);
-            Rlgl.CheckRenderBatchLimit(4);
             Vertex(a0, ca0, view);
             Vertex(a1, ca1, view);
             Vertex(b1, cb1, view);
             Vertex(b0, cb0, view);
+            CountQuad();
         }
+    }
+
+    private void CountQuad()
+    {
+        if (++quadsInSlice < SliceQuads)
+            return;
+        EndRun();
+        Rlgl.DrawRenderBatchActive();
+        GlFlush.Now();
+        quadsInSlice = 0;
     }
 
     private static void Vertex(in StripVertex vertex, Raylib_cs.Color c, Letterbox view)
