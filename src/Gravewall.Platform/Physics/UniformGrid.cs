@@ -11,7 +11,9 @@ namespace Gravewall.Platform;
 /// A grid built to be read far more often than built (<c>withBlocks</c>) also keeps, for every cell,
 /// the items in the block of two by two cells that starts there, already in walk order. An area no
 /// larger than a cell fits in the block of the cell its lower corner lies in, and is answered from
-/// that one list: no walk, no repeats to tell apart.
+/// that one list: no walk, no repeats to tell apart. The blocks are made at the first such question
+/// after a build, so a grid rebuilt every step while nobody asks (obstacles sliding down a row with
+/// nothing in flight) never pays for them.
 /// </para>
 /// </summary>
 internal sealed class UniformGrid
@@ -20,6 +22,7 @@ internal sealed class UniformGrid
     private const int MaxCellsPerAxis = 128;
 
     private readonly bool withBlocks;
+    private bool blocksBuilt;
     private FlatBounds covered;
     private float cellSize;
     private float inverseCellSize;
@@ -101,8 +104,7 @@ internal sealed class UniformGrid
                 for (int column = firstColumn; column <= lastColumn; column++)
                     entries[cellFill[row * columns + column]++] = id;
         }
-        if (withBlocks)
-            BuildBlocks();
+        blocksBuilt = false;
     }
 
     /// <summary>Appends to <paramref name="into"/> every item whose bounds overlap <paramref name="area"/>, each once.</summary>
@@ -131,6 +133,8 @@ internal sealed class UniformGrid
         block = default;
         if (!withBlocks || columns == 0)
             return false;
+        if (!blocksBuilt)
+            BuildBlocks();
         int column = Column(area.Min.X), row = Row(area.Min.Y);
         if (!Block(column, row).Contains(area))
             return false;
@@ -203,6 +207,7 @@ internal sealed class UniformGrid
             if (pass == 0)
                 Ensure(ref blockEntries, total);
         }
+        blocksBuilt = true;
     }
 
     /// <summary>Orders an item as a walk starting at the given cell meets it: by its first cell there, then by number.</summary>
