@@ -45,9 +45,12 @@ public sealed class HouseAdNetwork : IAdNetwork
 
     public IRewardedVideoAd RewardedVideo => rewardedVideo ??= Add(new HouseRewardedVideo(this));
 
-    /// <summary>The frame's turn: loads and countdowns run down in real time, then the queued events are delivered.</summary>
+    /// <summary>The frame's turn: the back key closes the ad on screen, loads and countdowns run down in real time, then the queued events are delivered.</summary>
     internal void RunFrame()
     {
+        // As a phone's back button does, the back key closes a full-screen ad and goes no further.
+        if (Showing is { } shown && engine.Input.TakeKeyDown(Key.Escape))
+            shown.Close();
         float realDelta = engine.Clock.UnscaledDeltaTime;
         foreach (var ad in ads)
             ad.Advance(realDelta);

@@ -2,7 +2,8 @@ namespace Gravewall.Platform;
 
 /// <summary>
 /// What the house interstitial and rewarded video share: a load that serves one showing, a view that
-/// covers the screen until its close button is pressed, and the failed-to-load and closed events.
+/// covers the screen until its close button (or the back key) is pressed, and the failed-to-load and
+/// closed events.
 /// </summary>
 public abstract class HouseFullScreenAd : IHouseAd
 {
@@ -80,7 +81,7 @@ public abstract class HouseFullScreenAd : IHouseAd
         return built;
     }
 
-    private void Close()
+    internal void Close()
     {
         if (!IsShowing)
             return;

@@ -45,6 +45,9 @@ public sealed class InputState
     public bool GetKeyDown(Key key) => wentDown.Contains(key);
     public bool GetKeyUp(Key key) => wentUp.Contains(key);
 
+    /// <summary>Takes this frame's press of the key for the caller: whoever reads the key after it this frame sees no press.</summary>
+    internal bool TakeKeyDown(Key key) => wentDown.Remove(key);
+
     internal void BeginFrame()
     {
         framePointer.Clear();

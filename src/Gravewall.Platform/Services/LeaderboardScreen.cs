@@ -5,7 +5,7 @@ namespace Gravewall.Platform;
 /// <summary>
 /// The local games service's leaderboard screen: every leaderboard's scores with their dates, the
 /// player's best marked, and a close button. It draws over every game window and takes the pointer
-/// while it is open; closing it removes it.
+/// and the back key while it is open; closing it removes it.
 /// </summary>
 public sealed class LeaderboardScreen : Behaviour
 {
@@ -29,6 +29,13 @@ public sealed class LeaderboardScreen : Behaviour
     public IReadOnlyDictionary<string, LeaderboardScore> MarkedBest { get; private set; } = new Dictionary<string, LeaderboardScore>();
 
     public void Close() => Destroy(GameObject);
+
+    // The back key closes the screen and goes no further: the game under it must not open its menu too.
+    protected internal override void Update()
+    {
+        if (Engine.Current.Input.TakeKeyDown(Key.Escape))
+            Close();
+    }
 
     /// <summary>Builds the screen, replacing one already open.</summary>
     internal static LeaderboardScreen Open(SortedDictionary<string, List<LeaderboardScore>> boards, string player, bool signedIn, bool korean)
