@@ -130,10 +130,10 @@ internal sealed class LayerPlayer
     /// <summary>Tells the state's events and behaviours that it played from one time to another; false once a callback moved the layer.</summary>
     private bool Played(AnimatorState state, float from, float to, bool next, int move)
     {
-        var behaviours = state.BehaviourList;
-        // Taken before the events, as they found the state; made only for a state that has behaviours.
+        var behaviours = state.UpdatingBehaviours;
+        // Taken before the events, as they found the state; made only for a state whose behaviours listen.
         AnimatorStateInfo? info = behaviours.Count > 0 ? (next ? NextInfo : CurrentInfo) : null;
-        if (state.Clip is { } clip && to > from && !FiredEvents(clip, from, to, move))
+        if (state.Clip is { Events.Count: > 0 } clip && to > from && !FiredEvents(clip, from, to, move))
             return false;
         for (int i = 0; i < behaviours.Count; i++)
         {

@@ -7,6 +7,12 @@ namespace Gravewall.Platform;
 /// </summary>
 public abstract class StateMachineBehaviour
 {
+    protected StateMachineBehaviour() =>
+        UpdatesState = GetType().GetMethod(nameof(OnStateUpdate))!.DeclaringType != typeof(StateMachineBehaviour);
+
+    /// <summary>Overrides <see cref="OnStateUpdate"/>; a state calls the others alone each frame.</summary>
+    internal bool UpdatesState { get; }
+
     /// <summary>The state was entered: by Play, at the start of a cross-fade to it, or by a transition.</summary>
     public virtual void OnStateEnter(Animator animator, AnimatorStateInfo stateInfo, int layerIndex) { }
 

@@ -107,6 +107,22 @@ public sealed class LayoutTests
     }
 
     [Fact]
+    public void A_list_switched_on_after_frames_without_any_layout_is_stacked_in_its_first_frame()
+    {
+        group.ChildForceExpandHeight = false;
+        var a = Row("a", 50);
+        var b = Row("b", 30);
+        list.GameObject.SetActive(false);
+        ui.Host.Step(3);
+
+        list.GameObject.SetActive(true);
+        ui.Host.Step();
+
+        Assert.Equal(new ScreenRect(110, 520, 170, 50), Rounded(a));
+        Assert.Equal(new ScreenRect(110, 485, 170, 30), Rounded(b));
+    }
+
+    [Fact]
     public void A_fitted_list_grows_with_its_rows()
     {
         group.ChildForceExpandHeight = false;
