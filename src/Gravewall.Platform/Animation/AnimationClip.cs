@@ -29,6 +29,9 @@ public sealed class AnimationClip
 
     internal ReadOnlySpan<AnimationCurve> CurveSpan => System.Runtime.InteropServices.CollectionsMarshal.AsSpan(curves);
 
+    // For the every-frame checks, without going through the read-only interface.
+    internal int CurveCount => curves.Count;
+
     /// <summary>The clip's events in time order.</summary>
     public IReadOnlyList<AnimationEvent> Events => events;
 

@@ -46,7 +46,7 @@ internal sealed class AnimatorPose
         if (!ShowsLastPose(layers))
         {
             Make(animator, layers);
-            Remember(layers);
+            lastPoseBindings = bindings.Count;
         }
         for (int i = 0; i < writeOrder.Length; i++)
             written[i].Write(pose[writeOrder[i]]);
@@ -78,23 +78,25 @@ internal sealed class AnimatorPose
         }
     }
 
+    /// <summary>Compares what each layer shows now with the last pose, and keeps the new one as the pose about to be made.</summary>
     private bool ShowsLastPose(List<LayerPlayer> layers)
     {
-        if (lastPoseBindings != bindings.Count || lastPose.Length != layers.Count)
-            return false;
-        for (int l = 0; l < layers.Count; l++)
-            if (!lastPose[l].Equals(LayerPose.Of(layers[l])))
-                return false;
-        return true;
-    }
-
-    private void Remember(List<LayerPlayer> layers)
-    {
+        bool same = lastPoseBindings == bindings.Count;
         if (lastPose.Length != layers.Count)
+        {
             lastPose = new LayerPose[layers.Count];
+            same = false;
+        }
         for (int l = 0; l < layers.Count; l++)
-            lastPose[l] = LayerPose.Of(layers[l]);
-        lastPoseBindings = bindings.Count;
+        {
+            var now = LayerPose.Of(layers[l]);
+            if (!now.Equals(lastPose[l]))
+            {
+                lastPose[l] = now;
+                same = false;
+            }
+        }
+        return same;
     }
 
     /// <summary>
@@ -105,12 +107,19 @@ internal sealed class AnimatorPose
     private readonly record struct LayerPose(AnimatorState? Current, int CurrentAt, int CurrentCurves,
         AnimatorState? Next, int NextAt, int NextCurves, int Weight)
     {
+        // States are compared by reference, without the generic comparer's virtual calls.
+        public bool Equals(LayerPose other) =>
+            ReferenceEquals(Current, other.Current) && CurrentAt == other.CurrentAt && CurrentCurves == other.CurrentCurves
+            && ReferenceEquals(Next, other.Next) && NextAt == other.NextAt && NextCurves == other.NextCurves && Weight == other.Weight;
+
+        public override int GetHashCode() => HashCode.Combine(Current, CurrentAt, Next, NextAt, Weight);
+
         public static LayerPose Of(LayerPlayer layer)
         {
             var current = layer.Current;
             var next = layer.Next;
-            return new LayerPose(current, SampledAt(current, layer.CurrentTime), current?.Clip?.Curves.Count ?? 0,
-                next, SampledAt(next, layer.NextTime), next?.Clip?.Curves.Count ?? 0,
+            return new LayerPose(current, SampledAt(current, layer.CurrentTime), current?.Clip?.CurveCount ?? 0,
+                next, SampledAt(next, layer.NextTime), next?.Clip?.CurveCount ?? 0,
                 next is null ? 0 : BitConverter.SingleToInt32Bits(layer.FadeWeight));
         }
 
@@ -143,9 +152,9 @@ internal sealed class AnimatorPose
     private int[] SlotsOf(Animator animator, AnimationClip clip)
     {
         // Most frames sample the one clip the last frame did.
-        if (clip == lastClip && lastSlots.Length == clip.Curves.Count)
+        if (clip == lastClip && lastSlots.Length == clip.CurveCount)
             return lastSlots;
-        if (slotsByClip.TryGetValue(clip, out var slots) && slots.Length == clip.Curves.Count)
+        if (slotsByClip.TryGetValue(clip, out var slots) && slots.Length == clip.CurveCount)
             return Cached(clip, slots);
         slots = new int[clip.Curves.Count];
         for (int i = 0; i < slots.Length; i++)

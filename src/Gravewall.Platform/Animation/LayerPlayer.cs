@@ -138,6 +138,7 @@ internal sealed class LayerPlayer
         for (int i = 0; i < behaviours.Count; i++)
         {
             info ??= next ? NextInfo : CurrentInfo;
+            animator.Callouts++;
             behaviours[i].OnStateUpdate(animator, info.Value, Index);
             if (move != moves)
                 return false;
@@ -159,6 +160,7 @@ internal sealed class LayerPlayer
                 float at = pass + events[i].Time / clip.Length;
                 if (at < from || at >= to)
                     continue;
+                animator.Callouts++;
                 events[i].Callback(animator);
                 if (move != moves)
                     return false;
@@ -230,7 +232,10 @@ internal sealed class LayerPlayer
         int move = moves;
         var behaviours = state.Behaviours;
         for (int i = 0; i < behaviours.Count && move == moves; i++)
+        {
+            animator.Callouts++;
             behaviours[i].OnStateEnter(animator, info, Index);
+        }
     }
 
     private void Exit(AnimatorState state, AnimatorStateInfo info)
@@ -238,6 +243,9 @@ internal sealed class LayerPlayer
         int move = moves;
         var behaviours = state.Behaviours;
         for (int i = 0; i < behaviours.Count && move == moves; i++)
+        {
+            animator.Callouts++;
             behaviours[i].OnStateExit(animator, info, Index);
+        }
     }
 }
