@@ -54,6 +54,14 @@ internal sealed class AnimatorPose
 
     private void Make(Animator animator, List<LayerPlayer> layers)
     {
+        // Curves a clip gained since it was bound are bound first, as that resizes the pose arrays.
+        for (int l = 0; l < layers.Count; l++)
+        {
+            if (layers[l].Current?.Clip is { } current)
+                SlotsOf(animator, current);
+            if (layers[l].Next?.Clip is { } next)
+                SlotsOf(animator, next);
+        }
         int count = bindings.Count;
         Array.Copy(rest, pose, count);
 
@@ -134,6 +142,7 @@ internal sealed class AnimatorPose
                 if (state.Clip is { } clip)
                     SlotsOf(animator, clip);
         bound = true;
+        Grow();
     }
 
     private void Sample(Animator animator, AnimatorState state, float normalizedTime, Vector4[] into)
@@ -159,7 +168,9 @@ internal sealed class AnimatorPose
         slots = new int[clip.Curves.Count];
         for (int i = 0; i < slots.Length; i++)
             slots[i] = SlotOf(animator, clip, clip.Curves[i]);
-        Grow();
+        // While binding everything, the arrays are sized once at the end.
+        if (bound)
+            Grow();
         slotsByClip[clip] = slots;
         return Cached(clip, slots);
     }
@@ -197,8 +208,19 @@ internal sealed class AnimatorPose
         Array.Resize(ref pose, count);
         Array.Resize(ref source, count);
         Array.Resize(ref target, count);
-        writeOrder = Enumerable.Range(0, count).OrderBy(i => bindings[i].Property).ToArray();
-        written = writeOrder.Select(i => bindings[i]).ToArray();
-        rest = bindings.Select(b => b.Rest).ToArray();
+        Array.Resize(ref rest, count);
+        writeOrder = new int[count];
+        for (int i = 0; i < count; i++)
+        {
+            rest[i] = bindings[i].Rest;
+            // Insertion keeps bindings of one property in the order they were bound.
+            int at = i;
+            for (; at > 0 && bindings[writeOrder[at - 1]].Property > bindings[i].Property; at--)
+                writeOrder[at] = writeOrder[at - 1];
+            writeOrder[at] = i;
+        }
+        written = new PropertyBinding[count];
+        for (int i = 0; i < count; i++)
+            written[i] = bindings[writeOrder[i]];
     }
 }
