@@ -67,6 +67,8 @@ public sealed class LayoutTests
         text.SetNumber(7);
         text.Content = "ok";
         Assert.Equal("ok", text.Content);
+        text.SetNumber(42, "x");
+        Assert.Equal("x42", text.Content);
         text.SetNumber(42);
         Assert.Equal("42", text.Content);
     }
