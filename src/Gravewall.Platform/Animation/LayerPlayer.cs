@@ -133,7 +133,7 @@ internal sealed class LayerPlayer
         var behaviours = state.UpdatingBehaviours;
         // Taken before the events, as they found the state; made only for a state whose behaviours listen.
         AnimatorStateInfo? info = behaviours.Count > 0 ? (next ? NextInfo : CurrentInfo) : null;
-        if (state.Clip is { Events.Count: > 0 } clip && to > from && !FiredEvents(clip, from, to, move))
+        if (state.Clip is { HasEvents: true } clip && to > from && !FiredEvents(clip, from, to, move))
             return false;
         for (int i = 0; i < behaviours.Count; i++)
         {
