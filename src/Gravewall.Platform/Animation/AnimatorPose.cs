@@ -49,7 +49,11 @@ internal sealed class AnimatorPose
             lastPoseBindings = bindings.Count;
         }
         for (int i = 0; i < writeOrder.Length; i++)
-            written[i].Write(pose[writeOrder[i]]);
+        {
+            var value = pose[writeOrder[i]];
+            if (!written[i].Holds(value))
+                written[i].Write(value);
+        }
     }
 
     private void Make(Animator animator, List<LayerPlayer> layers)
@@ -63,7 +67,7 @@ internal sealed class AnimatorPose
                 SlotsOf(animator, next);
         }
         int count = bindings.Count;
-        Array.Copy(rest, pose, count);
+        rest.AsSpan(0, count).CopyTo(pose);
 
         for (int l = 0; l < layers.Count; l++)
         {
@@ -76,8 +80,8 @@ internal sealed class AnimatorPose
                 continue;
             }
             // Each end of the fade starts from what the layers below made, then takes its own curves.
-            Array.Copy(pose, source, count);
-            Array.Copy(pose, target, count);
+            pose.AsSpan(0, count).CopyTo(source);
+            pose.AsSpan(0, count).CopyTo(target);
             Sample(animator, current, layer.CurrentTime, source);
             Sample(animator, next, layer.NextTime, target);
             float weight = layer.FadeWeight;
