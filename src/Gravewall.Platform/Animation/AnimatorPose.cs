@@ -45,6 +45,8 @@ internal sealed class AnimatorPose
             BindAll(animator, controller);
         if (!ShowsLastPose(layers))
         {
+            // Forgotten until made, so a pose that fails halfway is made again the next time.
+            lastPoseBindings = -1;
             Make(animator, layers);
             lastPoseBindings = bindings.Count;
         }
