@@ -29,6 +29,10 @@ public sealed class AnimationClip
 
     internal ReadOnlySpan<AnimationCurve> CurveSpan => System.Runtime.InteropServices.CollectionsMarshal.AsSpan(curves);
 
+    // For the every-frame checks, without going through the read-only interfaces.
+    internal int CurveCount => curves.Count;
+    internal bool HasEvents => events.Count > 0;
+
     /// <summary>The clip's events in time order.</summary>
     public IReadOnlyList<AnimationEvent> Events => events;
 

@@ -29,6 +29,9 @@ public sealed class Animator : Behaviour
 
     internal AnimatorParameters Parameters { get; }
 
+    /// <summary>Counts the calls out to clip events and state behaviours, the only code that can run while the layers move on.</summary>
+    internal int Callouts { get; set; }
+
     /// <summary>Setting it binds the animator afresh; on a running animator every layer starts in its default state.</summary>
     public AnimatorController? Controller
     {
@@ -86,10 +89,11 @@ public sealed class Animator : Behaviour
         if (controller is null)
             return;
         float step = deltaTime * Speed;
-        // Callbacks on the way may switch the controller or the animator off; check again before writing.
+        int callouts = Callouts;
         for (int i = 0; i < layers.Count; i++)
             layers[i].Advance(step);
-        if (controller is { } playing && IsActiveAndEnabled)
+        // Callbacks on the way may switch the controller or the animator off; without any, both stand as they were.
+        if (controller is { } playing && (Callouts == callouts || IsActiveAndEnabled))
             pose.Apply(this, playing, layers);
     }
 

@@ -45,17 +45,31 @@ internal sealed class AnimatorPose
             BindAll(animator, controller);
         if (!ShowsLastPose(layers))
         {
+            // Forgotten until made, so a pose that fails halfway is made again the next time.
+            lastPoseBindings = -1;
             Make(animator, layers);
-            Remember(layers);
+            lastPoseBindings = bindings.Count;
         }
         for (int i = 0; i < writeOrder.Length; i++)
-            written[i].Write(pose[writeOrder[i]]);
+        {
+            var value = pose[writeOrder[i]];
+            if (!written[i].Holds(value))
+                written[i].Write(value);
+        }
     }
 
     private void Make(Animator animator, List<LayerPlayer> layers)
     {
+        // Curves a clip gained since it was bound are bound first, as that resizes the pose arrays.
+        for (int l = 0; l < layers.Count; l++)
+        {
+            if (layers[l].Current?.Clip is { } current)
+                SlotsOf(animator, current);
+            if (layers[l].Next?.Clip is { } next)
+                SlotsOf(animator, next);
+        }
         int count = bindings.Count;
-        Array.Copy(rest, pose, count);
+        rest.AsSpan(0, count).CopyTo(pose);
 
         for (int l = 0; l < layers.Count; l++)
         {
@@ -68,8 +82,8 @@ internal sealed class AnimatorPose
                 continue;
             }
             // Each end of the fade starts from what the layers below made, then takes its own curves.
-            Array.Copy(pose, source, count);
-            Array.Copy(pose, target, count);
+            pose.AsSpan(0, count).CopyTo(source);
+            pose.AsSpan(0, count).CopyTo(target);
             Sample(animator, current, layer.CurrentTime, source);
             Sample(animator, next, layer.NextTime, target);
             float weight = layer.FadeWeight;
@@ -78,23 +92,25 @@ internal sealed class AnimatorPose
         }
     }
 
+    /// <summary>Compares what each layer shows now with the last pose, and keeps the new one as the pose about to be made.</summary>
     private bool ShowsLastPose(List<LayerPlayer> layers)
     {
-        if (lastPoseBindings != bindings.Count || lastPose.Length != layers.Count)
-            return false;
-        for (int l = 0; l < layers.Count; l++)
-            if (!lastPose[l].Equals(LayerPose.Of(layers[l])))
-                return false;
-        return true;
-    }
-
-    private void Remember(List<LayerPlayer> layers)
-    {
+        bool same = lastPoseBindings == bindings.Count;
         if (lastPose.Length != layers.Count)
+        {
             lastPose = new LayerPose[layers.Count];
+            same = false;
+        }
         for (int l = 0; l < layers.Count; l++)
-            lastPose[l] = LayerPose.Of(layers[l]);
-        lastPoseBindings = bindings.Count;
+        {
+            var now = LayerPose.Of(layers[l]);
+            if (!now.Equals(lastPose[l]))
+            {
+                lastPose[l] = now;
+                same = false;
+            }
+        }
+        return same;
     }
 
     /// <summary>
@@ -105,12 +121,19 @@ internal sealed class AnimatorPose
     private readonly record struct LayerPose(AnimatorState? Current, int CurrentAt, int CurrentCurves,
         AnimatorState? Next, int NextAt, int NextCurves, int Weight)
     {
+        // States are compared by reference, without the generic comparer's virtual calls.
+        public bool Equals(LayerPose other) =>
+            ReferenceEquals(Current, other.Current) && CurrentAt == other.CurrentAt && CurrentCurves == other.CurrentCurves
+            && ReferenceEquals(Next, other.Next) && NextAt == other.NextAt && NextCurves == other.NextCurves && Weight == other.Weight;
+
+        public override int GetHashCode() => HashCode.Combine(Current, CurrentAt, Next, NextAt, Weight);
+
         public static LayerPose Of(LayerPlayer layer)
         {
             var current = layer.Current;
             var next = layer.Next;
-            return new LayerPose(current, SampledAt(current, layer.CurrentTime), current?.Clip?.Curves.Count ?? 0,
-                next, SampledAt(next, layer.NextTime), next?.Clip?.Curves.Count ?? 0,
+            return new LayerPose(current, SampledAt(current, layer.CurrentTime), current?.Clip?.CurveCount ?? 0,
+                next, SampledAt(next, layer.NextTime), next?.Clip?.CurveCount ?? 0,
                 next is null ? 0 : BitConverter.SingleToInt32Bits(layer.FadeWeight));
         }
 
@@ -125,6 +148,7 @@ internal sealed class AnimatorPose
                 if (state.Clip is { } clip)
                     SlotsOf(animator, clip);
         bound = true;
+        Grow();
     }
 
     private void Sample(Animator animator, AnimatorState state, float normalizedTime, Vector4[] into)
@@ -143,14 +167,16 @@ internal sealed class AnimatorPose
     private int[] SlotsOf(Animator animator, AnimationClip clip)
     {
         // Most frames sample the one clip the last frame did.
-        if (clip == lastClip && lastSlots.Length == clip.Curves.Count)
+        if (clip == lastClip && lastSlots.Length == clip.CurveCount)
             return lastSlots;
-        if (slotsByClip.TryGetValue(clip, out var slots) && slots.Length == clip.Curves.Count)
+        if (slotsByClip.TryGetValue(clip, out var slots) && slots.Length == clip.CurveCount)
             return Cached(clip, slots);
         slots = new int[clip.Curves.Count];
         for (int i = 0; i < slots.Length; i++)
             slots[i] = SlotOf(animator, clip, clip.Curves[i]);
-        Grow();
+        // While binding everything, the arrays are sized once at the end.
+        if (bound)
+            Grow();
         slotsByClip[clip] = slots;
         return Cached(clip, slots);
     }
@@ -188,8 +214,19 @@ internal sealed class AnimatorPose
         Array.Resize(ref pose, count);
         Array.Resize(ref source, count);
         Array.Resize(ref target, count);
-        writeOrder = Enumerable.Range(0, count).OrderBy(i => bindings[i].Property).ToArray();
-        written = writeOrder.Select(i => bindings[i]).ToArray();
-        rest = bindings.Select(b => b.Rest).ToArray();
+        Array.Resize(ref rest, count);
+        writeOrder = new int[count];
+        for (int i = 0; i < count; i++)
+        {
+            rest[i] = bindings[i].Rest;
+            // Insertion keeps bindings of one property in the order they were bound.
+            int at = i;
+            for (; at > 0 && bindings[writeOrder[at - 1]].Property > bindings[i].Property; at--)
+                writeOrder[at] = writeOrder[at - 1];
+            writeOrder[at] = i;
+        }
+        written = new PropertyBinding[count];
+        for (int i = 0; i < count; i++)
+            written[i] = bindings[writeOrder[i]];
     }
 }

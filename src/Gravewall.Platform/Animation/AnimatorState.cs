@@ -8,6 +8,7 @@ public sealed class AnimatorState
 
     private readonly List<AnimatorStateTransition> transitions = new();
     private readonly List<StateMachineBehaviour> behaviours = new();
+    private readonly List<StateMachineBehaviour> updatingBehaviours = new();
 
     internal AnimatorState(AnimatorControllerLayer layer, string name, AnimationClip? clip)
     {
@@ -37,7 +38,9 @@ public sealed class AnimatorState
 
     // The lists themselves, for the animator's every-frame passes.
     internal List<AnimatorStateTransition> TransitionList => transitions;
-    internal List<StateMachineBehaviour> BehaviourList => behaviours;
+
+    /// <summary>The behaviours with an <see cref="StateMachineBehaviour.OnStateUpdate"/> of their own: only they are called every evaluation.</summary>
+    internal List<StateMachineBehaviour> UpdatingBehaviours => updatingBehaviours;
 
     internal float ClipLength => Clip?.Length ?? EmptyLength;
     internal bool Loops => Clip?.Loop ?? false;
@@ -58,6 +61,8 @@ public sealed class AnimatorState
     {
         ArgumentNullException.ThrowIfNull(behaviour);
         behaviours.Add(behaviour);
+        if (behaviour.UpdatesState)
+            updatingBehaviours.Add(behaviour);
         return behaviour;
     }
 

@@ -130,14 +130,15 @@ internal sealed class LayerPlayer
     /// <summary>Tells the state's events and behaviours that it played from one time to another; false once a callback moved the layer.</summary>
     private bool Played(AnimatorState state, float from, float to, bool next, int move)
     {
-        var behaviours = state.BehaviourList;
-        // Taken before the events, as they found the state; made only for a state that has behaviours.
+        var behaviours = state.UpdatingBehaviours;
+        // Taken before the events, as they found the state; made only for a state whose behaviours listen.
         AnimatorStateInfo? info = behaviours.Count > 0 ? (next ? NextInfo : CurrentInfo) : null;
-        if (state.Clip is { } clip && to > from && !FiredEvents(clip, from, to, move))
+        if (state.Clip is { HasEvents: true } clip && to > from && !FiredEvents(clip, from, to, move))
             return false;
         for (int i = 0; i < behaviours.Count; i++)
         {
             info ??= next ? NextInfo : CurrentInfo;
+            animator.Callouts++;
             behaviours[i].OnStateUpdate(animator, info.Value, Index);
             if (move != moves)
                 return false;
@@ -159,6 +160,7 @@ internal sealed class LayerPlayer
                 float at = pass + events[i].Time / clip.Length;
                 if (at < from || at >= to)
                     continue;
+                animator.Callouts++;
                 events[i].Callback(animator);
                 if (move != moves)
                     return false;
@@ -230,7 +232,10 @@ internal sealed class LayerPlayer
         int move = moves;
         var behaviours = state.Behaviours;
         for (int i = 0; i < behaviours.Count && move == moves; i++)
+        {
+            animator.Callouts++;
             behaviours[i].OnStateEnter(animator, info, Index);
+        }
     }
 
     private void Exit(AnimatorState state, AnimatorStateInfo info)
@@ -238,6 +243,9 @@ internal sealed class LayerPlayer
         int move = moves;
         var behaviours = state.Behaviours;
         for (int i = 0; i < behaviours.Count && move == moves; i++)
+        {
+            animator.Callouts++;
             behaviours[i].OnStateExit(animator, info, Index);
+        }
     }
 }

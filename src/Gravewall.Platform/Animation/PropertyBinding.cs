@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Runtime.Intrinsics;
 
 namespace Gravewall.Platform;
@@ -73,11 +74,17 @@ internal sealed class PropertyBinding
         _ => Vector4.Lerp(from, to, weight),
     };
 
+    /// <summary>
+    /// True when writing <paramref name="value"/> would change nothing: it was the last value written and the
+    /// property still reads as it did right after that write. Kept small so the pose's write loop inlines it.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    public bool Holds(Vector4 value) => readsBack && written && SameBits(value, lastValue) && SameBits(Read(), lastRead);
+
+    /// <summary>Writes <paramref name="value"/> onto a live target; the pose asks <see cref="Holds"/> first.</summary>
     public void Write(Vector4 value)
     {
         if (!target.IsAlive || component is { IsAlive: false })
-            return;
-        if (readsBack && written && SameBits(value, lastValue) && SameBits(Read(), lastRead))
             return;
         switch (Property)
         {
@@ -107,6 +114,7 @@ internal sealed class PropertyBinding
         lastRead = Read();
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private Vector4 Read()
     {
         return Property switch

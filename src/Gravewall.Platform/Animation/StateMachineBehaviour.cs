@@ -7,6 +7,14 @@ namespace Gravewall.Platform;
 /// </summary>
 public abstract class StateMachineBehaviour
 {
+    private static readonly Type[] UpdateParameters = [typeof(Animator), typeof(AnimatorStateInfo), typeof(int)];
+
+    protected StateMachineBehaviour() =>
+        UpdatesState = GetType().GetMethod(nameof(OnStateUpdate), UpdateParameters)?.DeclaringType != typeof(StateMachineBehaviour);
+
+    /// <summary>Whether it has an <see cref="OnStateUpdate"/> of its own: a state calls only those at every evaluation.</summary>
+    internal bool UpdatesState { get; }
+
     /// <summary>The state was entered: by Play, at the start of a cross-fade to it, or by a transition.</summary>
     public virtual void OnStateEnter(Animator animator, AnimatorStateInfo stateInfo, int layerIndex) { }
 

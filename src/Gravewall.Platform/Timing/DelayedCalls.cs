@@ -4,6 +4,7 @@ namespace Gravewall.Platform;
 /// Cancellable calls of a behaviour's method after a delay in game time. They fire whether or not the
 /// behaviour is enabled, and die with it when it is destroyed. Runs every frame, so it allocates
 /// nothing there: no closures, and the calls that fall due are gathered into a list kept between frames.
+/// Entries are values, so an effect that schedules its own end at every activation makes no garbage either.
 /// </summary>
 internal sealed class DelayedCalls
 {
@@ -11,7 +12,7 @@ internal sealed class DelayedCalls
     private readonly List<Entry> pending = new();
     private List<Entry>? spareDue = new();
 
-    private sealed record Entry(Behaviour Owner, Action Method, double DueTime, int Frame);
+    private readonly record struct Entry(Behaviour Owner, Action Method, double DueTime, int Frame);
 
     public DelayedCalls(Engine engine) => this.engine = engine;
 

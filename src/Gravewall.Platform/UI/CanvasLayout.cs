@@ -5,14 +5,23 @@ namespace Gravewall.Platform;
 /// placed in it, all widths before all heights; then holds scroll views inside their bounds, now that
 /// their content has its final size.
 /// </summary>
+/// <remarks>
+/// A tree without layout controllers or scroll views gets the first walk alone: placing an element
+/// changes no rectangle, so a second walk would place every element exactly where the first left it.
+/// </remarks>
 internal sealed class CanvasLayout
 {
+    private const UiRoles Arranging = UiRoles.LayoutController | UiRoles.ScrollRect;
+
     private readonly List<ScrollRect> scrollViews = new();
+    private UiRoles met;
 
     public void Run(RectTransform root)
     {
+        met = UiRoles.None;
         Walk(root, horizontal: true, root.ParentRect());
-        Walk(root, horizontal: false, root.ParentRect());
+        if ((met & Arranging) != 0)
+            Walk(root, horizontal: false, root.ParentRect());
         foreach (var view in scrollViews)
             view.KeepInBounds();
         scrollViews.Clear();
@@ -26,6 +35,7 @@ internal sealed class CanvasLayout
         if (!go.ActiveSelf || t is not RectTransform rect)
             return;
         rect.Sync(parentRect);
+        met |= go.UiRoles;
         Apply(go, horizontal, selfSizing: true);
         Apply(go, horizontal, selfSizing: false);
         if (!horizontal && (go.UiRoles & UiRoles.ScrollRect) != 0 && go.GetComponent<ScrollRect>() is { Enabled: true } view)

@@ -5,6 +5,7 @@ public sealed class Text : Graphic, ILayoutElement
 {
     private string content = "";
     private int? number;
+    private string numberPrefix = "";
 
     /// <summary>What the label says (a member cannot share the class's name, hence not "Text").</summary>
     public string Content
@@ -13,7 +14,7 @@ public sealed class Text : Graphic, ILayoutElement
         {
             if (number is { } n)
             {
-                content = n.ToString(System.Globalization.CultureInfo.InvariantCulture);
+                content = numberPrefix + n.ToString(System.Globalization.CultureInfo.InvariantCulture);
                 number = null;
             }
             return content;
@@ -26,10 +27,15 @@ public sealed class Text : Graphic, ILayoutElement
     }
 
     /// <summary>
-    /// Shows a whole number. Its digits are written out only when the label is next read (drawn, measured),
-    /// so a number that changes many times a frame, or in a run that draws nothing, makes no garbage.
+    /// Shows a whole number, after <paramref name="prefix"/>. Its digits are written out only when the label
+    /// is next read (drawn, measured), so a number that changes many times a frame, or in a run that draws
+    /// nothing, makes no garbage.
     /// </summary>
-    public void SetNumber(int value) => number = value;
+    public void SetNumber(int value, string prefix = "")
+    {
+        number = value;
+        numberPrefix = prefix;
+    }
 
     /// <summary>Line height in canvas units.</summary>
     public float FontSize { get; set; } = 14f;

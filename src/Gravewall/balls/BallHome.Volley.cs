@@ -25,12 +25,13 @@ public sealed partial class BallHome
     {
         flagball = null;
         ballState = E_BallState.Flying;
+        var wait = new WaitForSeconds(delay);
         for (int i = 0; i < balls.Count; i++)
         {
             balls[i].Shoot(noramlizedDir);
             BallShootCnt = BallShootCnt + 1;
             UIDrawBallCount(balls.Count - 1 - i);
-            yield return new WaitForSeconds(delay);
+            yield return wait;
         }
         Invoke(UtilButtonCheck, timeAboutUtilButton);
     }

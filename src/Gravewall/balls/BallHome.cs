@@ -1,4 +1,3 @@
-using System.Globalization;
 using Gravewall.Platform;
 
 namespace Gravewall;
@@ -95,7 +94,11 @@ public sealed partial class BallHome : SingletonComponent<BallHome>
 
     public void UIDrawBallCount(int cnt)
     {
-        if (Text_BallCounter is not null)
-            Text_BallCounter.Content = cnt <= 0 ? DM.strEmptyMark : DM.strXMark + cnt.ToString(CultureInfo.InvariantCulture);
+        if (Text_BallCounter is null)
+            return;
+        if (cnt <= 0)
+            Text_BallCounter.Content = DM.strEmptyMark;
+        else
+            Text_BallCounter.SetNumber(cnt, DM.strXMark);
     }
 }

@@ -30,6 +30,7 @@ public sealed partial class Boarder
                 }
         Shuffle.Do(moveItems);
 
+        var stagger = new WaitForSeconds(MoveStaggerSeconds);
         foreach (var item in moveItems.ToArray())
         {
             if (!item.MoveTo(item.coord.row + relativeRow, item.coord.col, speed))
@@ -38,7 +39,7 @@ public sealed partial class Boarder
                 // It stays where it was and counts as arrived, so the turn never waits for it.
                 MoveCompleteCallback(item);
             }
-            yield return new WaitForSeconds(MoveStaggerSeconds);
+            yield return stagger;
         }
     }
 

@@ -73,4 +73,28 @@ public sealed class AnimationEventTests
         Close.Equal(new Vector3(2f), rig.Scale);
         Assert.Empty(fired);
     }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void An_event_that_switches_the_animator_off_leaves_the_pose_of_the_frame_before(bool deactivateObject)
+    {
+        var controller = new AnimatorController();
+        controller.AddState("Grow", Rig.Ramp("Grow", 1f)
+            .AddEvent(0.5f, a =>
+            {
+                if (deactivateObject)
+                    a.GameObject.SetActive(false);
+                else
+                    a.Enabled = false;
+            }));
+        var rig = new Rig(controller);
+        rig.Host.Engine.Clock.TimeScale = 0f;
+        rig.Animator.Update(0.25f);
+        Close.Equal(new Vector3(0.25f), rig.Scale);
+
+        rig.Animator.Update(0.5f);
+
+        Close.Equal(new Vector3(0.25f), rig.Scale);
+    }
 }

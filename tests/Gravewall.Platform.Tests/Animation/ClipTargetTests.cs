@@ -65,6 +65,19 @@ public sealed class ClipTargetTests
     }
 
     [Fact]
+    public void A_curve_added_to_a_playing_clip_is_bound_at_the_next_pose_and_written_in_property_order()
+    {
+        var fade = new AnimationClip("Fade", 1f).Alpha("", (0, 0f), (1, 1f));
+        var rig = new Rig(Single(fade), Build);
+        rig.Step();
+
+        fade.Color("", (0, Color.Red), (1, Color.Red));
+        rig.Step(29);
+
+        ColorAssert.Equal(new Color(1f, 0f, 0f, 0.5f), rig.Root.GetComponent<Swatch>()!.Color);
+    }
+
+    [Fact]
     public void A_state_that_leaves_a_property_alone_shows_the_value_it_had_before_any_animation()
     {
         var controller = new AnimatorController();

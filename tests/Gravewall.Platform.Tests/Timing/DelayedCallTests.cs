@@ -102,4 +102,29 @@ public sealed class DelayedCallTests
         Assert.Equal(0, allocated);
         Assert.Equal(waiting, caller.IsInvoking(caller.Ping));
     }
+
+    [Fact]
+    public void Scheduling_a_call_anew_at_every_frame_allocates_nothing_once_the_list_has_room()
+    {
+        Action ping = caller.Ping;
+        void Reschedule()
+        {
+            caller.CancelInvoke(ping);
+            caller.Invoke(ping, 0.05f);
+            host.Step();
+        }
+        for (int i = 0; i < 10; i++)
+            Reschedule();
+
+        long allocated = Allocations.Of(() =>
+        {
+            for (int i = 0; i < 100; i++)
+                Reschedule();
+        });
+
+        Assert.Equal(0, allocated);
+        Assert.Empty(caller.Calls);
+        host.Step(10);
+        Assert.Single(caller.Calls);
+    }
 }

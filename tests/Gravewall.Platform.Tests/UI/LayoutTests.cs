@@ -67,6 +67,8 @@ public sealed class LayoutTests
         text.SetNumber(7);
         text.Content = "ok";
         Assert.Equal("ok", text.Content);
+        text.SetNumber(42, "x");
+        Assert.Equal("x42", text.Content);
         text.SetNumber(42);
         Assert.Equal("42", text.Content);
     }
@@ -104,6 +106,22 @@ public sealed class LayoutTests
 
         // 70 units for rows that want 100 and need 40: halfway from minimum to preferred.
         Assert.Equal((30f, 40f), (a.Size.Y, b.Size.Y));
+    }
+
+    [Fact]
+    public void A_list_switched_on_after_frames_without_any_layout_is_stacked_in_its_first_frame()
+    {
+        group.ChildForceExpandHeight = false;
+        var a = Row("a", 50);
+        var b = Row("b", 30);
+        list.GameObject.SetActive(false);
+        ui.Host.Step(3);
+
+        list.GameObject.SetActive(true);
+        ui.Host.Step();
+
+        Assert.Equal(new ScreenRect(110, 520, 170, 50), Rounded(a));
+        Assert.Equal(new ScreenRect(110, 485, 170, 30), Rounded(b));
     }
 
     [Fact]
