@@ -57,7 +57,7 @@ internal sealed class BodyMotion
             return;
         }
 
-        FindPairings(BoardPlane.Length(velocity) * dt);
+        FindPairings(start, BoardPlane.Length(velocity) * dt);
         var contacts = body.Contacts;
         Vector2 end;
         bool bounced = false;
@@ -68,7 +68,7 @@ internal sealed class BodyMotion
         else
         {
             Review(contacts, start);
-            BeginTouchesAt(contacts, start);
+            BeginTouchesAt(contacts);
             end = Travel(contacts, start, ref velocity, dt, out bounced);
         }
 
@@ -97,8 +97,8 @@ internal sealed class BodyMotion
         }
     }
 
-    /// <summary>The obstacles within reach this step that each shape's layer may touch.</summary>
-    private void FindPairings(float travel)
+    /// <summary>The obstacles within reach this step that each shape's layer may touch, and how far each is at <paramref name="start"/>.</summary>
+    private void FindPairings(Vector2 start, float travel)
     {
         var area = shapes[0].Start.Bounds;
         for (int i = 1; i < shapeCount; i++)
@@ -119,7 +119,9 @@ internal sealed class BodyMotion
                     Array.Resize(ref pairings, pairingCount * 2);
                     Array.Resize(ref startGaps, pairingCount * 2);
                 }
-                pairings[pairingCount++] = new Pairing(s, id, other.Footprint.Inflated(shape.Start));
+                var region = other.Footprint.Inflated(shape.Start);
+                startGaps[pairingCount] = PointSweep.Separation(start + shape.Offset, region);
+                pairings[pairingCount++] = new Pairing(s, id, region);
             }
         }
     }
@@ -155,6 +157,7 @@ internal sealed class BodyMotion
         time = maxTime;
         normal = default;
         which = -1;
+        var heading = new Heading(velocity);
         for (int i = 0; i < pairingCount; i++)
         {
             ref readonly var pairing = ref pairings[i];
@@ -164,7 +167,7 @@ internal sealed class BodyMotion
             float gap = atStart ? startGaps[i] : PointSweep.Separation(point, pairing.Region);
             if (gap > 0f)
             {
-                if (!PointSweep.Entry(point, velocity, pairing.Region, time, out t, out n))
+                if (!PointSweep.Entry(point, heading, pairing.Region, time, out t, out n))
                     continue;
             }
             else
@@ -203,15 +206,11 @@ internal sealed class BodyMotion
     }
 
     /// <summary>Touches the body starts the step in: placed, teleported, enabled or switched on there, or an obstacle moved onto it.</summary>
-    private void BeginTouchesAt(List<Contact> contacts, Vector2 position)
+    private void BeginTouchesAt(List<Contact> contacts)
     {
         for (int i = 0; i < pairingCount; i++)
-        {
-            ref readonly var pairing = ref pairings[i];
-            startGaps[i] = PointSweep.Separation(position + shapes[pairing.Shape].Offset, pairing.Region);
             if (startGaps[i] <= PhysicsWorld.ContactSkin)
-                Touch(contacts, pairing);
-        }
+                Touch(contacts, pairings[i]);
     }
 
     private void Touch(List<Contact> contacts, in Pairing pairing)

@@ -92,7 +92,7 @@ internal sealed class BodyPairs
         float startGap = PointSweep.Separation(from, region);
         float endGap = PointSweep.Separation(from + way, region);
         bool touched = startGap <= PhysicsWorld.ContactSkin || endGap <= PhysicsWorld.ContactSkin ||
-                       PointSweep.Entry(from, way, region, 1f, out _, out _);
+                       PointSweep.Entry(from, new Heading(way), region, 1f, out _, out _);
         if (!touched)
             return;
 

@@ -17,6 +17,8 @@ internal sealed class ObstacleSet
     private Collider[] indexed = [];
     private int[] found = [];
     private bool stale;
+    // Colliders that left since the last rebuild; while there are none, every number in the grid is an obstacle.
+    private int gone;
 
     public float CellSize
     {
@@ -43,6 +45,7 @@ internal sealed class ObstacleSet
     {
         members.Remove(collider);
         stale = true;
+        gone++;
     }
 
     /// <summary>Takes in every move and change since the last refresh.</summary>
@@ -72,9 +75,14 @@ internal sealed class ObstacleSet
         if (grid.TryBlock(area, out var block))
         {
             var probe = new UniformGrid.Probe(area);
+            bool anyGone = gone > 0;
             foreach (var entry in block)
-                if (entry.Overlaps(probe) && IsObstacle(entry.Id))
-                    found[count++] = entry.Id;
+            {
+                // Written every time and kept on a match: whether an entry overlaps is a coin toss, which
+                // a branch would keep guessing wrong.
+                found[count] = entry.Id;
+                count += entry.Overlaps(probe) && (!anyGone || IsObstacle(entry.Id)) ? 1 : 0;
+            }
         }
         else
         {
@@ -108,5 +116,6 @@ internal sealed class ObstacleSet
         }
         grid.Build(CollectionsMarshal.AsSpan(indexedBounds));
         stale = false;
+        gone = 0;
     }
 }

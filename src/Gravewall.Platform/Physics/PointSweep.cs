@@ -47,20 +47,21 @@ internal static class PointSweep
 
     /// <summary>
     /// The first time in [0, <paramref name="maxTime"/>] at which a point that starts outside
-    /// <paramref name="shape"/> and moves at <paramref name="velocity"/> reaches its outline, with the outward
+    /// <paramref name="shape"/> and moves along <paramref name="heading"/> reaches its outline, with the outward
     /// normal there. The slabs of the shape's bounding box give the entry through a flat side; an entry
     /// into a corner square can only be through that corner's circle.
     /// </summary>
-    public static bool Entry(Vector2 point, Vector2 velocity, in Footprint shape, float maxTime, out float time, out Vector2 normal)
+    public static bool Entry(Vector2 point, in Heading heading, in Footprint shape, float maxTime, out float time, out Vector2 normal)
     {
+        var velocity = heading.Velocity;
         var local = point - shape.Center;
         var core = shape.HalfExtents;
         var reach = core + new Vector2(shape.Radius);
         float enter = 0f;
         float leave = maxTime;
         int axis = -1;
-        if (!Slab(local.X, velocity.X, reach.X, 0, ref enter, ref leave, ref axis) ||
-            !Slab(local.Y, velocity.Y, reach.Y, 1, ref enter, ref leave, ref axis))
+        if (!Slab(local.X, velocity.X, heading.Inverse.X, reach.X, 0, ref enter, ref leave, ref axis) ||
+            !Slab(local.Y, velocity.Y, heading.Inverse.Y, reach.Y, 1, ref enter, ref leave, ref axis))
         {
             time = 0f;
             normal = default;
@@ -88,11 +89,10 @@ internal static class PointSweep
         return true;
     }
 
-    private static bool Slab(float start, float velocity, float reach, int axis, ref float enter, ref float leave, ref int enteredAxis)
+    private static bool Slab(float start, float velocity, float inverse, float reach, int axis, ref float enter, ref float leave, ref int enteredAxis)
     {
         if (velocity == 0f)
             return MathF.Abs(start) <= reach;
-        float inverse = 1f / velocity;
         float near = (-reach - start) * inverse;
         float far = (reach - start) * inverse;
         if (near > far)
