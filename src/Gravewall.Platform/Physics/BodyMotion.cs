@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Gravewall.Platform;
 
 /// <summary>
@@ -26,6 +28,8 @@ internal sealed class BodyMotion
     private int pairingCount;
     // How far each pairing is at the start of the step, kept for the first search for an impact.
     private float[] startGaps = new float[32];
+    // Whether any pairing starts the step within the skin, so the search for such touches can be skipped.
+    private bool touchingAtStart;
 
     /// <summary>One of the body's colliders, with its layer, its footprint at the start and its offset from the body.</summary>
     private readonly record struct Shape(Collider Collider, int Layer, Footprint Start, Vector2 Offset);
@@ -93,7 +97,7 @@ internal sealed class BodyMotion
             var footprint = collider.Measure();
             if (shapeCount == shapes.Length)
                 Array.Resize(ref shapes, shapeCount * 2);
-            shapes[shapeCount++] = new Shape(collider, collider.GameObject.Layer, footprint, footprint.Center - start);
+            shapes[shapeCount++] = new Shape(collider, collider.Owner.Layer, footprint, footprint.Center - start);
         }
     }
 
@@ -106,13 +110,14 @@ internal sealed class BodyMotion
         var near = obstacles.Query(area.Grown(travel + PhysicsWorld.ContactSkin));
 
         pairingCount = 0;
+        touchingAtStart = false;
         for (int s = 0; s < shapeCount; s++)
         {
             var shape = shapes[s];
             foreach (int id in near)
             {
                 var other = obstacles[id];
-                if (!layers.Collide(shape.Layer, other.GameObject.Layer))
+                if (!layers.Collide(shape.Layer, other.Owner.Layer))
                     continue;
                 if (pairingCount == pairings.Length)
                 {
@@ -120,7 +125,9 @@ internal sealed class BodyMotion
                     Array.Resize(ref startGaps, pairingCount * 2);
                 }
                 var region = other.Footprint.Inflated(shape.Start);
-                startGaps[pairingCount] = PointSweep.Separation(start + shape.Offset, region);
+                float gap = PointSweep.Separation(start + shape.Offset, region);
+                startGaps[pairingCount] = gap;
+                touchingAtStart |= gap <= PhysicsWorld.ContactSkin;
                 pairings[pairingCount++] = new Pairing(s, id, region);
             }
         }
@@ -183,7 +190,15 @@ internal sealed class BodyMotion
     }
 
     /// <summary>Ends the touches that are now farther apart than the skin, and drops the stale ones.</summary>
+    // Most bodies touch nothing most of the time: the check is inlined, the walk is not.
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private void Review(List<Contact> contacts, Vector2 position)
+    {
+        if (contacts.Count > 0)
+            ReviewEach(contacts, position);
+    }
+
+    private void ReviewEach(List<Contact> contacts, Vector2 position)
     {
         for (int i = 0; i < contacts.Count;)
         {
@@ -208,6 +223,8 @@ internal sealed class BodyMotion
     /// <summary>Touches the body starts the step in: placed, teleported, enabled or switched on there, or an obstacle moved onto it.</summary>
     private void BeginTouchesAt(List<Contact> contacts)
     {
+        if (!touchingAtStart)
+            return;
         for (int i = 0; i < pairingCount; i++)
             if (startGaps[i] <= PhysicsWorld.ContactSkin)
                 Touch(contacts, pairings[i]);

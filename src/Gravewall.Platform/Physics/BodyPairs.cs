@@ -13,7 +13,9 @@ internal sealed class BodyPairs
     private readonly LayerMatrix layers;
     private readonly ContactDispatcher events;
     private readonly UniformGrid grid = new(PhysicsWorld.DefaultGridCellSize);
-    private readonly List<Mover> movers = new(256);
+    // An array rather than a list: every body's turn adds to it, and the list's checks showed.
+    private Mover[] movers = new Mover[256];
+    private int moverCount;
     private readonly List<FlatBounds> paths = new(256);
     private readonly List<int> near = new(32);
     private readonly List<Collider> met = new(8);
@@ -36,14 +38,17 @@ internal sealed class BodyPairs
 
     public void Clear()
     {
-        movers.Clear();
+        Array.Clear(movers, 0, moverCount);
+        moverCount = 0;
         movingLayers = 0;
         anyContacts = false;
     }
 
-    public void Record(Rigidbody body, Collider collider, int layer, Footprint start, Vector2 displacement)
+    public void Record(Rigidbody body, Collider collider, int layer, in Footprint start, Vector2 displacement)
     {
-        movers.Add(new Mover(body, collider, layer, start, displacement));
+        if (moverCount == movers.Length)
+            Array.Resize(ref movers, moverCount * 2);
+        movers[moverCount++] = new Mover(body, collider, layer, start, displacement);
         movingLayers |= LayerMatrix.Bit(layer);
         anyContacts |= body.PairContacts is { Count: > 0 };
     }
@@ -55,7 +60,7 @@ internal sealed class BodyPairs
             return;
         if (meet)
             BuildGrid();
-        for (int i = 0; i < movers.Count; i++)
+        for (int i = 0; i < moverCount; i++)
         {
             met.Clear();
             if (meet)
@@ -74,7 +79,7 @@ internal sealed class BodyPairs
     private void BuildGrid()
     {
         paths.Clear();
-        foreach (var mover in movers)
+        foreach (ref readonly var mover in movers.AsSpan(0, moverCount))
         {
             var bounds = mover.Start.Bounds;
             paths.Add(bounds.Union(bounds.Shifted(mover.Displacement)).Grown(PhysicsWorld.ContactSkin));
