@@ -40,10 +40,9 @@ internal static class PointSweep
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static float Separation(Vector2 point, in Footprint shape) => Separation(point, shape, out _);
 
-    /// <summary>How far <paramref name="value"/> lies outside [-<paramref name="half"/>, <paramref name="half"/>], signed; zero inside.</summary>
-    // Plain comparisons: the same results as clamping with Vector2.Clamp, for a fraction of the work.
+    /// <summary>How far <paramref name="value"/> lies outside [-<paramref name="half"/>, <paramref name="half"/>] (half is never negative), signed; zero inside.</summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    private static float Beyond(float value, float half) => value - (value < -half ? -half : value > half ? half : value);
+    private static float Beyond(float value, float half) => value - Select.Larger(-half, Select.Smaller(half, value));
 
     /// <summary>
     /// The first time in [0, <paramref name="maxTime"/>] at which a point that starts outside
