@@ -59,8 +59,10 @@ internal static class PointSweep
         float enter = 0f;
         float leave = maxTime;
         int axis = -1;
-        if (!Slab(local.X, velocity.X, heading.Inverse.X, reach.X, 0, ref enter, ref leave, ref axis) ||
-            !Slab(local.Y, velocity.Y, heading.Inverse.Y, reach.Y, 1, ref enter, ref leave, ref axis))
+        // Both slabs every time: what the second does after the first missed is never used, and one
+        // branch on the pair is cheaper than two.
+        if (!(Slab(local.X, velocity.X, heading.Inverse.X, reach.X, 0, ref enter, ref leave, ref axis) &
+              Slab(local.Y, velocity.Y, heading.Inverse.Y, reach.Y, 1, ref enter, ref leave, ref axis)))
         {
             time = 0f;
             normal = default;
@@ -94,15 +96,12 @@ internal static class PointSweep
             return MathF.Abs(start) <= reach;
         float near = (-reach - start) * inverse;
         float far = (reach - start) * inverse;
-        if (near > far)
-            (near, far) = (far, near);
-        if (near > enter)
-        {
-            enter = near;
-            enteredAxis = axis;
-        }
-        if (far < leave)
-            leave = far;
+        // The slab's sides in the order the point meets them, without branches (see Select).
+        float first = Select.Smaller(far, near);
+        float last = Select.Larger(near, far);
+        enteredAxis = first > enter ? axis : enteredAxis;
+        enter = Select.Larger(first, enter);
+        leave = Select.Smaller(last, leave);
         return enter <= leave;
     }
 
