@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 
 namespace Gravewall.Platform;
@@ -69,29 +70,34 @@ internal sealed class ObstacleSet
     /// The numbers of the obstacles whose footprint's bounds reach into <paramref name="area"/>, in a
     /// fixed order; good until the next query.
     /// </summary>
+    // Inlined: it runs once per moving body per step, and passing the area through memory showed.
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public ReadOnlySpan<int> Query(FlatBounds area)
     {
+        if (!grid.TryBlock(area, out var block))
+            return Walk(area);
         int count = 0;
-        if (grid.TryBlock(area, out var block))
+        var probe = new UniformGrid.Probe(area);
+        bool anyGone = gone > 0;
+        foreach (var entry in block)
         {
-            var probe = new UniformGrid.Probe(area);
-            bool anyGone = gone > 0;
-            foreach (var entry in block)
-            {
-                // Written every time and kept on a match: whether an entry overlaps is a coin toss, which
-                // a branch would keep guessing wrong.
-                found[count] = entry.Id;
-                count += entry.Overlaps(probe) && (!anyGone || IsObstacle(entry.Id)) ? 1 : 0;
-            }
+            // Written every time and kept on a match: whether an entry overlaps is a coin toss, which
+            // a branch would keep guessing wrong.
+            found[count] = entry.Id;
+            count += entry.Overlaps(probe) && (!anyGone || IsObstacle(entry.Id)) ? 1 : 0;
         }
-        else
-        {
-            walked.Clear();
-            grid.Query(area, walked);
-            foreach (int id in walked)
-                if (IsObstacle(id))
-                    found[count++] = id;
-        }
+        return found.AsSpan(0, count);
+    }
+
+    /// <summary>An area too big for a block: the grid walks its cells.</summary>
+    private ReadOnlySpan<int> Walk(FlatBounds area)
+    {
+        int count = 0;
+        walked.Clear();
+        grid.Query(area, walked);
+        foreach (int id in walked)
+            if (IsObstacle(id))
+                found[count++] = id;
         return found.AsSpan(0, count);
     }
 

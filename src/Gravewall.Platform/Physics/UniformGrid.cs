@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Runtime.Intrinsics;
 
 namespace Gravewall.Platform;
@@ -147,6 +148,7 @@ internal sealed class UniformGrid
     /// area fits a block; the caller picks out the overlapping ones. False for a grid without blocks, or
     /// an area too big or out of the way.
     /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public bool TryBlock(FlatBounds area, out ReadOnlySpan<BlockEntry> block)
     {
         block = default;
