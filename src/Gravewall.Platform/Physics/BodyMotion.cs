@@ -51,7 +51,7 @@ internal sealed class BodyMotion
         var placed = transform.Position;
         var start = BoardPlane.Flat(placed);
         var velocity = BoardPlane.Flat(body.Velocity);
-        MeasureShapes(body, start);
+        var reach = MeasureShapes(body, start);
         if (shapeCount == 0)
         {
             // Nothing of it takes part (detection off, or no collider): it just drifts.
@@ -61,7 +61,7 @@ internal sealed class BodyMotion
             return;
         }
 
-        FindPairings(start, BoardPlane.Length(velocity) * dt);
+        FindPairings(reach, start, BoardPlane.Length(velocity) * dt);
         var contacts = body.Contacts;
         Vector2 end;
         bool bounced = false;
@@ -85,9 +85,13 @@ internal sealed class BodyMotion
         events.Flush();
     }
 
-    private void MeasureShapes(Rigidbody body, Vector2 start)
+    /// <summary>Measures the shapes that take part, and returns the bounds around them all.</summary>
+    // The bounds come back in registers: read back from the shapes just written, they would wait for
+    // the stores to land, at the head of the chain every later step of the turn hangs on.
+    private FlatBounds MeasureShapes(Rigidbody body, Vector2 start)
     {
         shapeCount = 0;
+        var bounds = default(FlatBounds);
         var colliders = body.Colliders;
         for (int i = 0; i < colliders.Count; i++)
         {
@@ -97,23 +101,23 @@ internal sealed class BodyMotion
             var footprint = collider.Measure();
             if (shapeCount == shapes.Length)
                 Array.Resize(ref shapes, shapeCount * 2);
+            bounds = shapeCount == 0 ? footprint.Bounds : bounds.Union(footprint.Bounds);
             shapes[shapeCount++] = new Shape(collider, collider.Owner.Layer, footprint, footprint.Center - start);
         }
+        return bounds;
     }
 
     /// <summary>The obstacles within reach this step that each shape's layer may touch, and how far each is at <paramref name="start"/>.</summary>
-    private void FindPairings(Vector2 start, float travel)
+    /// <param name="shapeBounds">The bounds around every shape at the start.</param>
+    private void FindPairings(FlatBounds shapeBounds, Vector2 start, float travel)
     {
-        var area = shapes[0].Start.Bounds;
-        for (int i = 1; i < shapeCount; i++)
-            area = area.Union(shapes[i].Start.Bounds);
-        var near = obstacles.Query(area.Grown(travel + PhysicsWorld.ContactSkin));
+        var near = obstacles.Query(shapeBounds.Grown(travel + PhysicsWorld.ContactSkin));
 
         pairingCount = 0;
         touchingAtStart = false;
         for (int s = 0; s < shapeCount; s++)
         {
-            var shape = shapes[s];
+            ref readonly var shape = ref shapes[s];
             foreach (int id in near)
             {
                 var other = obstacles[id];
