@@ -78,15 +78,24 @@ internal sealed class ObstacleSet
             return Walk(area);
         int count = 0;
         var probe = new UniformGrid.Probe(area);
-        bool anyGone = gone > 0;
         foreach (var entry in block)
         {
             // Written every time and kept on a match: whether an entry overlaps is a coin toss, which
             // a branch would keep guessing wrong.
             found[count] = entry.Id;
-            count += entry.Overlaps(probe) && (!anyGone || IsObstacle(entry.Id)) ? 1 : 0;
+            count += entry.Overlaps(probe) ? 1 : 0;
         }
-        return found.AsSpan(0, count);
+        return gone > 0 ? DropGone(count) : found.AsSpan(0, count);
+    }
+
+    /// <summary>The first <paramref name="count"/> found, less those that left since the rebuild, in the same order.</summary>
+    private ReadOnlySpan<int> DropGone(int count)
+    {
+        int kept = 0;
+        for (int i = 0; i < count; i++)
+            if (IsObstacle(found[i]))
+                found[kept++] = found[i];
+        return found.AsSpan(0, kept);
     }
 
     /// <summary>An area too big for a block: the grid walks its cells.</summary>
@@ -96,9 +105,8 @@ internal sealed class ObstacleSet
         walked.Clear();
         grid.Query(area, walked);
         foreach (int id in walked)
-            if (IsObstacle(id))
-                found[count++] = id;
-        return found.AsSpan(0, count);
+            found[count++] = id;
+        return DropGone(count);
     }
 
     // Removed since the last rebuild: still in the grid, no longer an obstacle.

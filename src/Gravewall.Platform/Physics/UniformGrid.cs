@@ -53,7 +53,8 @@ internal sealed class UniformGrid
         public int Id { get; } = id;
 
         /// <summary>The same test as <see cref="FlatBounds.Overlaps"/>, four comparisons at once.</summary>
-        public bool Overlaps(in Probe area) => Vector128.LessThanOrEqualAll(lowSides, area.HighSides);
+        // Through the sign bits rather than a vector test, so that a caller can count a match without a branch.
+        public bool Overlaps(in Probe area) => Vector128.ExtractMostSignificantBits(Vector128.LessThanOrEqual(lowSides, area.HighSides)) == 0b1111;
     }
 
     /// <summary>A query area as (max X, max Y, -min X, -min Y), to test block entries against.</summary>
