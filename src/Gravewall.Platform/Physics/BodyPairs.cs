@@ -16,6 +16,9 @@ internal sealed class BodyPairs
     // An array rather than a list: every body's turn adds to it, and the list's checks showed.
     private Mover[] movers = new Mover[256];
     private int moverCount;
+    // How far the array may hold movers of earlier steps: those this step does not overwrite are
+    // cleared once it is over, so that it lets go of what no longer moves without clearing it all every step.
+    private int filled;
     private readonly List<FlatBounds> paths = new(256);
     private readonly List<int> near = new(32);
     private readonly List<Collider> met = new(8);
@@ -38,7 +41,6 @@ internal sealed class BodyPairs
 
     public void Clear()
     {
-        Array.Clear(movers, 0, moverCount);
         moverCount = 0;
         movingLayers = 0;
         anyContacts = false;
@@ -49,12 +51,15 @@ internal sealed class BodyPairs
         if (moverCount == movers.Length)
             Array.Resize(ref movers, moverCount * 2);
         movers[moverCount++] = new Mover(body, collider, layer, start, displacement);
+        filled = Math.Max(filled, moverCount);
         movingLayers |= LayerMatrix.Bit(layer);
         anyContacts |= body.PairContacts is { Count: > 0 };
     }
 
     public void Detect()
     {
+        Array.Clear(movers, moverCount, filled - moverCount);
+        filled = moverCount;
         bool meet = layers.AnyMeet(movingLayers);
         if (!meet && !anyContacts)
             return;
