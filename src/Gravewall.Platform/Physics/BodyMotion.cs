@@ -51,7 +51,7 @@ internal sealed class BodyMotion
         var placed = transform.Position;
         var start = BoardPlane.Flat(placed);
         var velocity = BoardPlane.Flat(body.Velocity);
-        var reach = MeasureShapes(body, start);
+        var shapeBounds = MeasureShapes(body, start);
         if (shapeCount == 0)
         {
             // Nothing of it takes part (detection off, or no collider): it just drifts.
@@ -61,7 +61,7 @@ internal sealed class BodyMotion
             return;
         }
 
-        FindPairings(reach, start, BoardPlane.Length(velocity) * dt);
+        FindPairings(shapeBounds, start, BoardPlane.Length(velocity) * dt);
         var contacts = body.Contacts;
         Vector2 end;
         bool bounced = false;
@@ -86,8 +86,8 @@ internal sealed class BodyMotion
     }
 
     /// <summary>Measures the shapes that take part, and returns the bounds around them all.</summary>
-    // The bounds come back in registers: read back from the shapes just written, they would wait for
-    // the stores to land, at the head of the chain every later step of the turn hangs on.
+    // Returned rather than read back from the shapes just written: a read that spans several fresh
+    // stores waits for them to land, and the rest of the turn waits on it.
     private FlatBounds MeasureShapes(Rigidbody body, Vector2 start)
     {
         shapeCount = 0;
