@@ -25,7 +25,15 @@ internal sealed class BodyPairs
     private uint movingLayers;
     private bool anyContacts;
 
-    private readonly record struct Mover(Rigidbody Body, Collider Collider, int Layer, Footprint Start, Vector2 Displacement);
+    /// <summary>One moving collider's turn: its body, its layer, its footprint at the start and how far it went.</summary>
+    private struct Mover
+    {
+        public Rigidbody Body;
+        public Collider Collider;
+        public int Layer;
+        public Footprint Start;
+        public Vector2 Displacement;
+    }
 
     public BodyPairs(LayerMatrix layers, ContactDispatcher events)
     {
@@ -50,7 +58,16 @@ internal sealed class BodyPairs
     {
         if (moverCount == movers.Length)
             Array.Resize(ref movers, moverCount * 2);
-        movers[moverCount++] = new Mover(body, collider, layer, start, displacement);
+        ref var mover = ref movers[moverCount++];
+        // The same bodies come in the same order step after step: storing a reference only when it
+        // changed spares the collector's write barrier on nearly every turn.
+        if (mover.Body != body)
+            mover.Body = body;
+        if (mover.Collider != collider)
+            mover.Collider = collider;
+        mover.Layer = layer;
+        mover.Start = start;
+        mover.Displacement = displacement;
         filled = Math.Max(filled, moverCount);
         movingLayers |= LayerMatrix.Bit(layer);
         anyContacts |= body.PairContacts is { Count: > 0 };
