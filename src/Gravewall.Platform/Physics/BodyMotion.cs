@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Gravewall.Platform;
 
 /// <summary>
@@ -26,6 +28,8 @@ internal sealed class BodyMotion
     private int pairingCount;
     // How far each pairing is at the start of the step, kept for the first search for an impact.
     private float[] startGaps = new float[32];
+    // Whether any pairing starts the step within the skin, so the search for such touches can be skipped.
+    private bool touchingAtStart;
 
     /// <summary>One of the body's colliders, with its layer, its footprint at the start and its offset from the body.</summary>
     private readonly record struct Shape(Collider Collider, int Layer, Footprint Start, Vector2 Offset);
@@ -47,7 +51,7 @@ internal sealed class BodyMotion
         var placed = transform.Position;
         var start = BoardPlane.Flat(placed);
         var velocity = BoardPlane.Flat(body.Velocity);
-        MeasureShapes(body, start);
+        var shapeBounds = MeasureShapes(body, start);
         if (shapeCount == 0)
         {
             // Nothing of it takes part (detection off, or no collider): it just drifts.
@@ -57,7 +61,7 @@ internal sealed class BodyMotion
             return;
         }
 
-        FindPairings(BoardPlane.Length(velocity) * dt);
+        FindPairings(shapeBounds, start, BoardPlane.Length(velocity) * dt);
         var contacts = body.Contacts;
         Vector2 end;
         bool bounced = false;
@@ -68,7 +72,7 @@ internal sealed class BodyMotion
         else
         {
             Review(contacts, start);
-            BeginTouchesAt(contacts, start);
+            BeginTouchesAt(contacts);
             end = Travel(contacts, start, ref velocity, dt, out bounced);
         }
 
@@ -81,9 +85,13 @@ internal sealed class BodyMotion
         events.Flush();
     }
 
-    private void MeasureShapes(Rigidbody body, Vector2 start)
+    /// <summary>Measures the shapes that take part, and returns the bounds around them all.</summary>
+    // Returned rather than read back from the shapes just written: a read that spans several fresh
+    // stores waits for them to land, and the rest of the turn waits on it.
+    private FlatBounds MeasureShapes(Rigidbody body, Vector2 start)
     {
         shapeCount = 0;
+        var bounds = default(FlatBounds);
         var colliders = body.Colliders;
         for (int i = 0; i < colliders.Count; i++)
         {
@@ -93,33 +101,38 @@ internal sealed class BodyMotion
             var footprint = collider.Measure();
             if (shapeCount == shapes.Length)
                 Array.Resize(ref shapes, shapeCount * 2);
-            shapes[shapeCount++] = new Shape(collider, collider.GameObject.Layer, footprint, footprint.Center - start);
+            bounds = shapeCount == 0 ? footprint.Bounds : bounds.Union(footprint.Bounds);
+            shapes[shapeCount++] = new Shape(collider, collider.Owner.Layer, footprint, footprint.Center - start);
         }
+        return bounds;
     }
 
-    /// <summary>The obstacles within reach this step that each shape's layer may touch.</summary>
-    private void FindPairings(float travel)
+    /// <summary>The obstacles within reach this step that each shape's layer may touch, and how far each is at <paramref name="start"/>.</summary>
+    /// <param name="shapeBounds">The bounds around every shape at the start.</param>
+    private void FindPairings(FlatBounds shapeBounds, Vector2 start, float travel)
     {
-        var area = shapes[0].Start.Bounds;
-        for (int i = 1; i < shapeCount; i++)
-            area = area.Union(shapes[i].Start.Bounds);
-        var near = obstacles.Query(area.Grown(travel + PhysicsWorld.ContactSkin));
+        var near = obstacles.Query(shapeBounds.Grown(travel + PhysicsWorld.ContactSkin));
 
         pairingCount = 0;
+        touchingAtStart = false;
         for (int s = 0; s < shapeCount; s++)
         {
-            var shape = shapes[s];
+            ref readonly var shape = ref shapes[s];
             foreach (int id in near)
             {
                 var other = obstacles[id];
-                if (!layers.Collide(shape.Layer, other.GameObject.Layer))
+                if (!layers.Collide(shape.Layer, other.Owner.Layer))
                     continue;
                 if (pairingCount == pairings.Length)
                 {
                     Array.Resize(ref pairings, pairingCount * 2);
                     Array.Resize(ref startGaps, pairingCount * 2);
                 }
-                pairings[pairingCount++] = new Pairing(s, id, other.Footprint.Inflated(shape.Start));
+                var region = other.Footprint.Inflated(shape.Start);
+                float gap = PointSweep.Separation(start + shape.Offset, region);
+                startGaps[pairingCount] = gap;
+                touchingAtStart |= gap <= PhysicsWorld.ContactSkin;
+                pairings[pairingCount++] = new Pairing(s, id, region);
             }
         }
     }
@@ -155,6 +168,7 @@ internal sealed class BodyMotion
         time = maxTime;
         normal = default;
         which = -1;
+        var heading = new Heading(velocity);
         for (int i = 0; i < pairingCount; i++)
         {
             ref readonly var pairing = ref pairings[i];
@@ -164,7 +178,7 @@ internal sealed class BodyMotion
             float gap = atStart ? startGaps[i] : PointSweep.Separation(point, pairing.Region);
             if (gap > 0f)
             {
-                if (!PointSweep.Entry(point, velocity, pairing.Region, time, out t, out n))
+                if (!PointSweep.Entry(point, heading, pairing.Region, time, out t, out n))
                     continue;
             }
             else
@@ -180,7 +194,15 @@ internal sealed class BodyMotion
     }
 
     /// <summary>Ends the touches that are now farther apart than the skin, and drops the stale ones.</summary>
+    // Most bodies touch nothing most of the time: the check is inlined, the walk is not.
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private void Review(List<Contact> contacts, Vector2 position)
+    {
+        if (contacts.Count > 0)
+            ReviewEach(contacts, position);
+    }
+
+    private void ReviewEach(List<Contact> contacts, Vector2 position)
     {
         for (int i = 0; i < contacts.Count;)
         {
@@ -203,15 +225,13 @@ internal sealed class BodyMotion
     }
 
     /// <summary>Touches the body starts the step in: placed, teleported, enabled or switched on there, or an obstacle moved onto it.</summary>
-    private void BeginTouchesAt(List<Contact> contacts, Vector2 position)
+    private void BeginTouchesAt(List<Contact> contacts)
     {
+        if (!touchingAtStart)
+            return;
         for (int i = 0; i < pairingCount; i++)
-        {
-            ref readonly var pairing = ref pairings[i];
-            startGaps[i] = PointSweep.Separation(position + shapes[pairing.Shape].Offset, pairing.Region);
             if (startGaps[i] <= PhysicsWorld.ContactSkin)
-                Touch(contacts, pairing);
-        }
+                Touch(contacts, pairings[i]);
     }
 
     private void Touch(List<Contact> contacts, in Pairing pairing)

@@ -13,14 +13,27 @@ internal sealed class BodyPairs
     private readonly LayerMatrix layers;
     private readonly ContactDispatcher events;
     private readonly UniformGrid grid = new(PhysicsWorld.DefaultGridCellSize);
-    private readonly List<Mover> movers = new(256);
+    // An array rather than a list: every body's turn adds to it, and the list's checks showed.
+    private Mover[] movers = new Mover[256];
+    private int moverCount;
+    // How far the array may hold movers of earlier steps: those this step does not overwrite are
+    // cleared once it is over, so that it lets go of what no longer moves without clearing it all every step.
+    private int filled;
     private readonly List<FlatBounds> paths = new(256);
     private readonly List<int> near = new(32);
     private readonly List<Collider> met = new(8);
     private uint movingLayers;
     private bool anyContacts;
 
-    private readonly record struct Mover(Rigidbody Body, Collider Collider, int Layer, Footprint Start, Vector2 Displacement);
+    /// <summary>One moving collider's turn: its body, its layer, its footprint at the start and how far it went.</summary>
+    private struct Mover
+    {
+        public Rigidbody Body;
+        public Collider Collider;
+        public int Layer;
+        public Footprint Start;
+        public Vector2 Displacement;
+    }
 
     public BodyPairs(LayerMatrix layers, ContactDispatcher events)
     {
@@ -36,26 +49,40 @@ internal sealed class BodyPairs
 
     public void Clear()
     {
-        movers.Clear();
+        moverCount = 0;
         movingLayers = 0;
         anyContacts = false;
     }
 
-    public void Record(Rigidbody body, Collider collider, int layer, Footprint start, Vector2 displacement)
+    public void Record(Rigidbody body, Collider collider, int layer, in Footprint start, Vector2 displacement)
     {
-        movers.Add(new Mover(body, collider, layer, start, displacement));
+        if (moverCount == movers.Length)
+            Array.Resize(ref movers, moverCount * 2);
+        ref var mover = ref movers[moverCount++];
+        // The same bodies come in the same order step after step: storing a reference only when it
+        // changed spares the collector's write barrier on nearly every turn.
+        if (mover.Body != body)
+            mover.Body = body;
+        if (mover.Collider != collider)
+            mover.Collider = collider;
+        mover.Layer = layer;
+        mover.Start = start;
+        mover.Displacement = displacement;
+        filled = Math.Max(filled, moverCount);
         movingLayers |= LayerMatrix.Bit(layer);
         anyContacts |= body.PairContacts is { Count: > 0 };
     }
 
     public void Detect()
     {
+        Array.Clear(movers, moverCount, filled - moverCount);
+        filled = moverCount;
         bool meet = layers.AnyMeet(movingLayers);
         if (!meet && !anyContacts)
             return;
         if (meet)
             BuildGrid();
-        for (int i = 0; i < movers.Count; i++)
+        for (int i = 0; i < moverCount; i++)
         {
             met.Clear();
             if (meet)
@@ -74,7 +101,7 @@ internal sealed class BodyPairs
     private void BuildGrid()
     {
         paths.Clear();
-        foreach (var mover in movers)
+        foreach (ref readonly var mover in movers.AsSpan(0, moverCount))
         {
             var bounds = mover.Start.Bounds;
             paths.Add(bounds.Union(bounds.Shifted(mover.Displacement)).Grown(PhysicsWorld.ContactSkin));
@@ -92,7 +119,7 @@ internal sealed class BodyPairs
         float startGap = PointSweep.Separation(from, region);
         float endGap = PointSweep.Separation(from + way, region);
         bool touched = startGap <= PhysicsWorld.ContactSkin || endGap <= PhysicsWorld.ContactSkin ||
-                       PointSweep.Entry(from, way, region, 1f, out _, out _);
+                       PointSweep.Entry(from, new Heading(way), region, 1f, out _, out _);
         if (!touched)
             return;
 

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Gravewall.Platform;
 
 /// <summary>
@@ -19,10 +21,16 @@ internal sealed class ContactDispatcher
 
     public void End(Contact contact) => pending.Add((contact, false));
 
+    /// <summary>Calls back for what happened since the last flush; nearly every body's turn has nothing to tell.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public void Flush()
     {
-        if (pending.Count == 0)
-            return;
+        if (pending.Count > 0)
+            Deliver();
+    }
+
+    private void Deliver()
+    {
         try
         {
             for (int i = 0; i < pending.Count; i++)
@@ -43,7 +51,7 @@ internal sealed class ContactDispatcher
     private void Notify(Collider self, Collider other, bool begins)
     {
         // Gathered before any call, so callbacks that add or remove components do not upset the walk.
-        var listeners = self.Listeners.Of(self);
+        var listeners = self.Listeners.Of(self, begins);
         var collision = other.Collision;
         foreach (var behaviour in listeners)
         {

@@ -2,14 +2,17 @@ namespace Gravewall.Platform;
 
 /// <summary>
 /// The behaviours a collider's touches are told about: those on its object, then those on its body's
-/// object. Gathered on demand and kept while neither object's components change. Components are only
-/// ever appended or removed, so an unchanged count and last component mean an unchanged list.
+/// object, and of those only the ones that override the callback (the others would do nothing). Gathered
+/// on demand and kept while neither object's components change. Components are only ever appended or
+/// removed, so an unchanged count and last component mean an unchanged list.
 /// </summary>
 internal sealed class ContactListeners
 {
     // Room for the usual few behaviours, so that a first contact allocates nothing.
-    private Behaviour[] items = new Behaviour[4];
-    private int count = -1;
+    private Behaviour[] entering = new Behaviour[4];
+    private Behaviour[] exiting = new Behaviour[4];
+    private int enteringCount = -1;
+    private int exitingCount;
     private Stamp own;
     private Stamp body;
 
@@ -35,25 +38,26 @@ internal sealed class ContactListeners
         }
     }
 
-    /// <summary>The listeners as things stand; the span stays valid until the next call.</summary>
-    public ReadOnlySpan<Behaviour> Of(Collider collider)
+    /// <summary>The listeners to a beginning or an end as things stand; the span stays valid until the next call.</summary>
+    public ReadOnlySpan<Behaviour> Of(Collider collider, bool begins)
     {
-        var self = collider.GameObject;
-        var bodyObject = collider.Body?.GameObject;
+        var self = collider.Owner;
+        var bodyObject = collider.Body?.Owner;
         if (bodyObject == self)
             bodyObject = null;
-        if (count < 0 || !own.Matches(self) || !body.Matches(bodyObject))
+        if (enteringCount < 0 || !own.Matches(self) || !body.Matches(bodyObject))
             Gather(self, bodyObject);
-        return items.AsSpan(0, count);
+        return begins ? entering.AsSpan(0, enteringCount) : exiting.AsSpan(0, exitingCount);
     }
 
     private void Gather(GameObject self, GameObject? bodyObject)
     {
-        count = 0;
+        enteringCount = exitingCount = 0;
         Collect(self);
         if (bodyObject is not null)
             Collect(bodyObject);
-        Array.Clear(items, count, items.Length - count);
+        Array.Clear(entering, enteringCount, entering.Length - enteringCount);
+        Array.Clear(exiting, exitingCount, exiting.Length - exitingCount);
         own = Stamp.Of(self);
         body = Stamp.Of(bodyObject);
     }
@@ -65,9 +69,18 @@ internal sealed class ContactListeners
         {
             if (components[i] is not Behaviour behaviour)
                 continue;
-            if (count == items.Length)
-                Array.Resize(ref items, count * 2);
-            items[count++] = behaviour;
+            var callbacks = CollisionCallbacks.Of(behaviour.GetType());
+            if (callbacks.Enter)
+                Append(ref entering, ref enteringCount, behaviour);
+            if (callbacks.Exit)
+                Append(ref exiting, ref exitingCount, behaviour);
         }
+    }
+
+    private static void Append(ref Behaviour[] items, ref int count, Behaviour behaviour)
+    {
+        if (count == items.Length)
+            Array.Resize(ref items, count * 2);
+        items[count++] = behaviour;
     }
 }

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 
 namespace Gravewall.Platform;
@@ -17,6 +18,8 @@ internal sealed class ObstacleSet
     private Collider[] indexed = [];
     private int[] found = [];
     private bool stale;
+    // Colliders that left since the last rebuild; while there are none, every number in the grid is an obstacle.
+    private int gone;
 
     public float CellSize
     {
@@ -43,6 +46,7 @@ internal sealed class ObstacleSet
     {
         members.Remove(collider);
         stale = true;
+        gone++;
     }
 
     /// <summary>Takes in every move and change since the last refresh.</summary>
@@ -66,25 +70,43 @@ internal sealed class ObstacleSet
     /// The numbers of the obstacles whose footprint's bounds reach into <paramref name="area"/>, in a
     /// fixed order; good until the next query.
     /// </summary>
+    // Inlined: it runs once per moving body per step, and passing the area through memory showed.
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public ReadOnlySpan<int> Query(FlatBounds area)
     {
+        if (!grid.TryBlock(area, out var block))
+            return Walk(area);
         int count = 0;
-        if (grid.TryBlock(area, out var block))
+        var probe = new UniformGrid.Probe(area);
+        foreach (var entry in block)
         {
-            var probe = new UniformGrid.Probe(area);
-            foreach (var entry in block)
-                if (entry.Overlaps(probe) && IsObstacle(entry.Id))
-                    found[count++] = entry.Id;
+            // Written every time and kept on a match: whether an entry overlaps is a coin toss, which
+            // a branch would keep guessing wrong.
+            found[count] = entry.Id;
+            count += entry.Overlaps(probe) ? 1 : 0;
         }
-        else
-        {
-            walked.Clear();
-            grid.Query(area, walked);
-            foreach (int id in walked)
-                if (IsObstacle(id))
-                    found[count++] = id;
-        }
-        return found.AsSpan(0, count);
+        return gone > 0 ? DropGone(count) : found.AsSpan(0, count);
+    }
+
+    /// <summary>The first <paramref name="count"/> found, less those that left since the rebuild, in the same order.</summary>
+    private ReadOnlySpan<int> DropGone(int count)
+    {
+        int kept = 0;
+        for (int i = 0; i < count; i++)
+            if (IsObstacle(found[i]))
+                found[kept++] = found[i];
+        return found.AsSpan(0, kept);
+    }
+
+    /// <summary>An area too big for a block: the grid walks its cells.</summary>
+    private ReadOnlySpan<int> Walk(FlatBounds area)
+    {
+        int count = 0;
+        walked.Clear();
+        grid.Query(area, walked);
+        foreach (int id in walked)
+            found[count++] = id;
+        return DropGone(count);
     }
 
     // Removed since the last rebuild: still in the grid, no longer an obstacle.
@@ -108,5 +130,6 @@ internal sealed class ObstacleSet
         }
         grid.Build(CollectionsMarshal.AsSpan(indexedBounds));
         stale = false;
+        gone = 0;
     }
 }

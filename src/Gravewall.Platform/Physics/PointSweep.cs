@@ -40,27 +40,29 @@ internal static class PointSweep
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static float Separation(Vector2 point, in Footprint shape) => Separation(point, shape, out _);
 
-    /// <summary>How far <paramref name="value"/> lies outside [-<paramref name="half"/>, <paramref name="half"/>], signed; zero inside.</summary>
-    // Plain comparisons: the same results as clamping with Vector2.Clamp, for a fraction of the work.
+    /// <summary>How far <paramref name="value"/> lies outside [-<paramref name="half"/>, <paramref name="half"/>] (half is never negative), signed; zero inside.</summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    private static float Beyond(float value, float half) => value - (value < -half ? -half : value > half ? half : value);
+    private static float Beyond(float value, float half) => value - Select.Larger(-half, Select.Smaller(half, value));
 
     /// <summary>
     /// The first time in [0, <paramref name="maxTime"/>] at which a point that starts outside
-    /// <paramref name="shape"/> and moves at <paramref name="velocity"/> reaches its outline, with the outward
+    /// <paramref name="shape"/> and moves along <paramref name="heading"/> reaches its outline, with the outward
     /// normal there. The slabs of the shape's bounding box give the entry through a flat side; an entry
     /// into a corner square can only be through that corner's circle.
     /// </summary>
-    public static bool Entry(Vector2 point, Vector2 velocity, in Footprint shape, float maxTime, out float time, out Vector2 normal)
+    public static bool Entry(Vector2 point, in Heading heading, in Footprint shape, float maxTime, out float time, out Vector2 normal)
     {
+        var velocity = heading.Velocity;
         var local = point - shape.Center;
         var core = shape.HalfExtents;
         var reach = core + new Vector2(shape.Radius);
         float enter = 0f;
         float leave = maxTime;
         int axis = -1;
-        if (!Slab(local.X, velocity.X, reach.X, 0, ref enter, ref leave, ref axis) ||
-            !Slab(local.Y, velocity.Y, reach.Y, 1, ref enter, ref leave, ref axis))
+        // Both slabs every time: what the second does after the first missed is never used, and one
+        // branch on the pair is cheaper than two.
+        if (!(Slab(local.X, velocity.X, heading.Inverse.X, reach.X, 0, ref enter, ref leave, ref axis) &
+              Slab(local.Y, velocity.Y, heading.Inverse.Y, reach.Y, 1, ref enter, ref leave, ref axis)))
         {
             time = 0f;
             normal = default;
@@ -88,22 +90,18 @@ internal static class PointSweep
         return true;
     }
 
-    private static bool Slab(float start, float velocity, float reach, int axis, ref float enter, ref float leave, ref int enteredAxis)
+    private static bool Slab(float start, float velocity, float inverse, float reach, int axis, ref float enter, ref float leave, ref int enteredAxis)
     {
         if (velocity == 0f)
             return MathF.Abs(start) <= reach;
-        float inverse = 1f / velocity;
         float near = (-reach - start) * inverse;
         float far = (reach - start) * inverse;
-        if (near > far)
-            (near, far) = (far, near);
-        if (near > enter)
-        {
-            enter = near;
-            enteredAxis = axis;
-        }
-        if (far < leave)
-            leave = far;
+        // The slab's sides in the order the point meets them, without branches (see Select).
+        float first = Select.Smaller(far, near);
+        float last = Select.Larger(near, far);
+        enteredAxis = first > enter ? axis : enteredAxis;
+        enter = Select.Larger(first, enter);
+        leave = Select.Smaller(last, leave);
         return enter <= leave;
     }
 

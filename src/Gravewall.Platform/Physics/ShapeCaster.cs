@@ -31,12 +31,13 @@ internal sealed class ShapeCaster
         var search = float.IsPositiveInfinity(maxDistance)
             ? FlatBounds.Everything
             : FlatBounds.Around(from, from + way * maxDistance).Grown(radius);
+        var heading = new Heading(way);
         var best = new Candidate(maxDistance, default, null);
         foreach (int id in roster.Obstacles.Query(search))
         {
             var collider = roster.Obstacles[id];
             if (InMask(collider, layerMask))
-                best = Closer(best, collider, collider.Footprint, probe, way);
+                best = Closer(best, collider, collider.Footprint, probe, heading);
         }
         var bodies = roster.Bodies;
         for (int i = 0; i < bodies.Count; i++)
@@ -45,7 +46,7 @@ internal sealed class ShapeCaster
                 continue;
             foreach (var collider in body.Colliders)
                 if (collider.Role == ColliderRole.Moving && InMask(collider, layerMask))
-                    best = Closer(best, collider, collider.Measure(), probe, way);
+                    best = Closer(best, collider, collider.Measure(), probe, heading);
         }
 
         if (best.Collider is null)
@@ -58,12 +59,12 @@ internal sealed class ShapeCaster
 
     private readonly record struct Candidate(float Distance, Vector2 Normal, Collider? Collider);
 
-    private static Candidate Closer(Candidate best, Collider collider, in Footprint footprint, in Footprint probe, Vector2 way)
+    private static Candidate Closer(Candidate best, Collider collider, in Footprint footprint, in Footprint probe, in Heading heading)
     {
         var region = footprint.Inflated(probe);
         if (PointSweep.Separation(probe.Center, region) <= PhysicsWorld.ContactSkin)
             return best;
-        if (!PointSweep.Entry(probe.Center, way, region, best.Distance, out float distance, out var normal))
+        if (!PointSweep.Entry(probe.Center, heading, region, best.Distance, out float distance, out var normal))
             return best;
         return best.Collider is not null && distance >= best.Distance ? best : new Candidate(distance, normal, collider);
     }

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Runtime.Intrinsics;
 
 namespace Gravewall.Platform;
@@ -34,6 +35,12 @@ internal sealed class UniformGrid
     private FlatBounds[] bounds = [];
     private int[] seen = [];
     private int stamp;
+    // Where the block starting at each column and row begins and ends, worked out once per build
+    // rather than converted back from cell numbers on every question.
+    private float[] columnLows = [];
+    private float[] columnHighs = [];
+    private float[] rowLows = [];
+    private float[] rowHighs = [];
     private int[] blockStarts = new int[1];
     private BlockEntry[] blockEntries = [];
     private readonly List<long> blockFound = new();
@@ -46,7 +53,8 @@ internal sealed class UniformGrid
         public int Id { get; } = id;
 
         /// <summary>The same test as <see cref="FlatBounds.Overlaps"/>, four comparisons at once.</summary>
-        public bool Overlaps(in Probe area) => Vector128.LessThanOrEqualAll(lowSides, area.HighSides);
+        // Through the sign bits rather than a vector test, so that a caller can count a match without a branch.
+        public bool Overlaps(in Probe area) => Vector128.ExtractMostSignificantBits(Vector128.LessThanOrEqual(lowSides, area.HighSides)) == 0b1111;
     }
 
     /// <summary>A query area as (max X, max Y, -min X, -min Y), to test block entries against.</summary>
@@ -104,7 +112,20 @@ internal sealed class UniformGrid
                 for (int column = firstColumn; column <= lastColumn; column++)
                     entries[cellFill[row * columns + column]++] = id;
         }
+        BlockSides(ref columnLows, ref columnHighs, columns, covered.Min.X);
+        BlockSides(ref rowLows, ref rowHighs, rows, covered.Min.Y);
         blocksBuilt = false;
+    }
+
+    private void BlockSides(ref float[] lows, ref float[] highs, int count, float origin)
+    {
+        Ensure(ref lows, count);
+        Ensure(ref highs, count);
+        for (int i = 0; i < count; i++)
+        {
+            lows[i] = origin + i * cellSize;
+            highs[i] = lows[i] + 2 * cellSize;
+        }
     }
 
     /// <summary>Appends to <paramref name="into"/> every item whose bounds overlap <paramref name="area"/>, each once.</summary>
@@ -128,6 +149,7 @@ internal sealed class UniformGrid
     /// area fits a block; the caller picks out the overlapping ones. False for a grid without blocks, or
     /// an area too big or out of the way.
     /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public bool TryBlock(FlatBounds area, out ReadOnlySpan<BlockEntry> block)
     {
         block = default;
@@ -218,19 +240,17 @@ internal sealed class UniformGrid
         return (cell << 32) | (uint)id;
     }
 
-    private FlatBounds Block(int column, int row)
-    {
-        var min = covered.Min + new Vector2(column, row) * cellSize;
-        return new FlatBounds(min, min + new Vector2(2 * cellSize));
-    }
+    private FlatBounds Block(int column, int row) =>
+        new(new Vector2(columnLows[column], rowLows[row]), new Vector2(columnHighs[column], rowHighs[row]));
 
     private (int FirstColumn, int LastColumn, int FirstRow, int LastRow) CellsOf(FlatBounds area) =>
         (Column(area.Min.X), Column(area.Max.X), Row(area.Min.Y), Row(area.Max.Y));
 
-    // Float-to-int casts saturate, so infinite areas clamp to the border cells.
-    private int Column(float x) => Math.Clamp((int)MathF.Floor((x - covered.Min.X) * inverseCellSize), 0, columns - 1);
+    // Float-to-int casts saturate, so infinite areas clamp to the border cells. A cast truncates towards
+    // zero where flooring would not only below zero, which the clamp takes to the first cell either way.
+    private int Column(float x) => Math.Clamp((int)((x - covered.Min.X) * inverseCellSize), 0, columns - 1);
 
-    private int Row(float z) => Math.Clamp((int)MathF.Floor((z - covered.Min.Y) * inverseCellSize), 0, rows - 1);
+    private int Row(float z) => Math.Clamp((int)((z - covered.Min.Y) * inverseCellSize), 0, rows - 1);
 
     private static void Ensure<T>(ref T[] array, int length)
     {

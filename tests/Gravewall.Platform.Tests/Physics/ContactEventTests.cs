@@ -53,6 +53,30 @@ public sealed class ContactEventTests
         Assert.Equal([true, false], wall.Events.Select(e => e.Begins));
     }
 
+    [Fact]
+    public void A_callback_reaches_a_behaviour_that_inherits_it_from_a_base_class()
+    {
+        var arena = new PhysicsArena();
+        PhysicsArena.Box(new Vector3(1, 0, 0), new Vector3(0.5f, 1, 4), "East");
+        var ball = PhysicsArena.Ball(new Vector3(0.02f, 0, 0), new Vector3(3, 0, 0));
+        var inherited = ball.GameObject.AddComponent<InheritsExit>();
+        var probe = ContactProbe.On(ball);
+
+        arena.Host.StepSeconds(0.4f);
+
+        Assert.Equal([true, false], probe.Events.Select(e => e.Begins));
+        Assert.Equal(1, inherited.Exits);
+    }
+
+    private abstract class CountsExits : Behaviour
+    {
+        public int Exits { get; private set; }
+
+        protected internal override void OnCollisionExit(Collision collision) => Exits++;
+    }
+
+    private sealed class InheritsExit : CountsExits;
+
     public static TheoryData<string> WaysIntoContact => new()
     {
         "detection switched on",
