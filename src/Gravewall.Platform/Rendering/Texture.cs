@@ -40,7 +40,10 @@ public sealed class Texture
 
     public ReadOnlySpan<Color> Pixels => Painted();
 
-    /// <summary>Fills every pixel from a function of its centre in [0, 1] x [0, 1] (v from the top).</summary>
+    /// <summary>
+    /// Fills every pixel from a function of its centre in [0, 1] x [0, 1] (v from the top). A big picture
+    /// is painted on several threads at once, so <paramref name="shade"/> must depend on its arguments alone.
+    /// </summary>
     public Texture Paint(Func<float, float, Color> shade)
     {
         lock (pixels)
@@ -81,11 +84,26 @@ public sealed class Texture
         return pixels;
     }
 
-    // Runs once per pixel of every picture at start-up, before tiered compilation would optimize it.
-    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.AggressiveOptimization)]
+    // A full-screen picture painted on the first frame that draws it took most of that frame on one core;
+    // every pixel depends on its place alone, so bands of rows can be painted at once, alike every time.
     private void Fill(Func<float, float, Color> shade)
     {
-        for (int y = 0; y < Height; y++)
+        if (Width * Height < PixelsWorthSharing)
+        {
+            FillRows(shade, 0, Height);
+            return;
+        }
+        int bands = Math.Min(Environment.ProcessorCount, Height);
+        Parallel.For(0, bands, band => FillRows(shade, band * Height / bands, (band + 1) * Height / bands));
+    }
+
+    private const int PixelsWorthSharing = 64 * 64;
+
+    // Runs once per pixel of every picture at start-up, before tiered compilation would optimize it.
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.AggressiveOptimization)]
+    private void FillRows(Func<float, float, Color> shade, int firstRow, int endRow)
+    {
+        for (int y = firstRow; y < endRow; y++)
             for (int x = 0; x < Width; x++)
                 pixels[y * Width + x] = shade((x + 0.5f) / Width, (y + 0.5f) / Height);
     }

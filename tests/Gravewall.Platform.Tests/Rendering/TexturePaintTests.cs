@@ -40,4 +40,22 @@ public sealed class TexturePaintTests
         Assert.Equal(2, texture.Version);
         Assert.Equal([Color.Green, Color.Green], texture.Pixels.ToArray());
     }
+
+    [Theory]
+    [InlineData(97, 211)] // painted in bands of rows: every row once, at its own place
+    [InlineData(640, 3)]  // fewer rows than bands
+    public void A_big_picture_has_every_pixel_shaded_once_at_its_own_place(int width, int height)
+    {
+        int calls = 0;
+        var texture = new Texture("big", width, height).Paint((u, v) =>
+        {
+            Interlocked.Increment(ref calls);
+            return Shade(u, v);
+        });
+
+        Assert.Equal(width * height, calls);
+        for (int y = 0; y < height; y++)
+            for (int x = 0; x < width; x++)
+                Assert.Equal(Shade((x + 0.5f) / width, (y + 0.5f) / height), texture[x, y]);
+    }
 }
