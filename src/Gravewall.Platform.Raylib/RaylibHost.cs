@@ -46,6 +46,8 @@ public sealed class RaylibHost : GameHost
             Engine.Log.Error($"could not open a window ({why}); --headless runs without one");
             return false;
         }
+        // Fontconfig answers from a process of its own, a few dozen milliseconds: asked while the window opens.
+        var hangulFont = Task.Run(FontFile.FindHangul);
         var flags = ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow;
         RL.SetConfigFlags(options.Uncapped ? flags : flags | ConfigFlags.VSyncHint);
         RL.SetTraceLogLevel(TraceLogLevel.Warning);
@@ -66,7 +68,7 @@ public sealed class RaylibHost : GameHost
         }
         RL.SetExitKey(KeyboardKey.Null); // Escape is the game's back key, not a way out
         RL.SetTargetFPS(options.Uncapped ? 0 : Engine.Clock.TargetFrameRate);
-        var font = new GlyphFont(FontFile.FindHangul(), Engine.Log);
+        var font = new GlyphFont(hangulFont.GetAwaiter().GetResult(), Engine.Log);
         var painter = new DrawListPainter(font);
         Engine.TextMeasurer = font;
         var clipboard = Engine.Clipboard;
