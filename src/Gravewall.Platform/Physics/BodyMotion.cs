@@ -102,7 +102,7 @@ internal sealed class BodyMotion
             if (shapeCount == shapes.Length)
                 Array.Resize(ref shapes, shapeCount * 2);
             bounds = shapeCount == 0 ? footprint.Bounds : bounds.Union(footprint.Bounds);
-            shapes[shapeCount++] = new Shape(collider, collider.Owner.Layer, footprint, footprint.Center - start);
+            shapes[shapeCount++] = new Shape(collider, collider.GameObject.Layer, footprint, footprint.Center - start);
         }
         return bounds;
     }
@@ -121,7 +121,7 @@ internal sealed class BodyMotion
             foreach (int id in near)
             {
                 var other = obstacles[id];
-                if (!layers.Collide(shape.Layer, other.Owner.Layer))
+                if (!layers.Collide(shape.Layer, other.GameObject.Layer))
                     continue;
                 if (pairingCount == pairings.Length)
                 {

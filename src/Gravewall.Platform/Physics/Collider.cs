@@ -10,7 +10,6 @@ public abstract class Collider : Component, ISlotted
     private bool enabled = true;
     private int obstacleSlot = -1;
     private Transform? placement;
-    private GameObject? owner;
 
     // Made with the collider rather than on its first contact, so a volley's first bounces allocate nothing either.
     protected Collider() => Collision = new Collision(this);
@@ -36,9 +35,6 @@ public abstract class Collider : Component, ISlotted
 
     /// <summary>The object's transform, one step nearer: an object keeps its transform for life.</summary>
     internal Transform Placement => placement ??= Transform;
-
-    /// <summary>The object, one step nearer: a component keeps its object for life.</summary>
-    internal GameObject Owner => owner ??= GameObject;
 
     /// <summary>The world this collider is registered with while it is live.</summary>
     internal PhysicsWorld? World { get; set; }

@@ -41,8 +41,8 @@ internal sealed class ContactListeners
     /// <summary>The listeners to a beginning or an end as things stand; the span stays valid until the next call.</summary>
     public ReadOnlySpan<Behaviour> Of(Collider collider, bool begins)
     {
-        var self = collider.Owner;
-        var bodyObject = collider.Body?.Owner;
+        var self = collider.GameObject;
+        var bodyObject = collider.Body?.GameObject;
         if (bodyObject == self)
             bodyObject = null;
         if (enteringCount < 0 || !own.Matches(self) || !body.Matches(bodyObject))

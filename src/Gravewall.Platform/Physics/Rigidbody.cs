@@ -11,7 +11,6 @@ public sealed class Rigidbody : Component, ISlotted
     private bool detectCollisions = true;
     private int slot = -1;
     private Transform? placement;
-    private GameObject? owner;
 
     /// <summary>Units per second; the height (Y) component is ignored and kept as it is.</summary>
     public Vector3 Velocity { get; set; }
@@ -46,9 +45,6 @@ public sealed class Rigidbody : Component, ISlotted
 
     /// <summary>The object's transform, one step nearer: an object keeps its transform for life.</summary>
     internal Transform Placement => placement ??= Transform;
-
-    /// <summary>The object, one step nearer: a component keeps its object for life.</summary>
-    internal GameObject Owner => owner ??= GameObject;
 
     /// <summary>The live colliders that move with this body, in the order they joined it.</summary>
     internal List<Collider> Colliders { get; } = new(1);

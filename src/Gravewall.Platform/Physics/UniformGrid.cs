@@ -112,9 +112,12 @@ internal sealed class UniformGrid
                 for (int column = firstColumn; column <= lastColumn; column++)
                     entries[cellFill[row * columns + column]++] = id;
         }
-        BlockSides(ref columnLows, ref columnHighs, columns, covered.Min.X);
-        BlockSides(ref rowLows, ref rowHighs, rows, covered.Min.Y);
-        blocksBuilt = false;
+        if (withBlocks)
+        {
+            BlockSides(ref columnLows, ref columnHighs, columns, covered.Min.X);
+            BlockSides(ref rowLows, ref rowHighs, rows, covered.Min.Y);
+            blocksBuilt = false;
+        }
     }
 
     private void BlockSides(ref float[] lows, ref float[] highs, int count, float origin)
