@@ -48,10 +48,12 @@ internal sealed class BodyMotion
     public void Run(Rigidbody body, float dt)
     {
         var transform = body.Placement;
-        var placed = transform.Position;
+        ref var cache = ref body.Cache;
+        bool cached = cache.Holds(body, transform);
+        var placed = cached ? cache.Position : transform.Position;
         var start = BoardPlane.Flat(placed);
         var velocity = BoardPlane.Flat(body.Velocity);
-        var shapeBounds = MeasureShapes(body, start);
+        var shapeBounds = cached ? UseCachedShape(body, cache) : MeasureShapes(body, start);
         if (shapeCount == 0)
         {
             // Nothing of it takes part (detection off, or no collider): it just drifts.
@@ -77,12 +79,28 @@ internal sealed class BodyMotion
         }
 
         if (end != start)
-            transform.Position = BoardPlane.Lift(end, placed.Y);
+        {
+            placed = BoardPlane.Lift(end, placed.Y);
+            transform.Position = placed;
+        }
+        if (cached || (shapeCount == 1 && shapes[0].Offset == Vector2.Zero && PlacementCache.Suits(shapes[0].Collider, transform)))
+            cache.Fill(body, transform, shapes[0].Collider, placed, shapes[0].Start);
+        else
+            cache.Clear();
         if (bounced)
             body.Velocity = new Vector3(velocity.X, body.Velocity.Y, velocity.Y);
         for (int i = 0; i < shapeCount; i++)
             pairs.Record(body, shapes[i].Collider, shapes[i].Layer, shapes[i].Start, end - start);
         events.Flush();
+    }
+
+    /// <summary>The body's one shape, where the last turn left it; returns its bounds.</summary>
+    private FlatBounds UseCachedShape(Rigidbody body, in PlacementCache cache)
+    {
+        var footprint = cache.Footprint;
+        shapes[0] = new Shape(cache.Collider, body.GameObject.Layer, footprint, Vector2.Zero);
+        shapeCount = 1;
+        return footprint.Bounds;
     }
 
     /// <summary>Measures the shapes that take part, and returns the bounds around them all.</summary>
