@@ -63,11 +63,13 @@ internal sealed class BodyMotion
             return;
         }
 
-        FindPairings(shapeBounds, start, BoardPlane.Length(velocity) * dt);
         var contacts = body.Contacts;
+        bool free = cached && contacts.Count == 0 && cache.FliesFree(dt, velocity, obstacles.Version);
+        if (!free)
+            FindPairings(shapeBounds, start, BoardPlane.Length(velocity) * dt);
         Vector2 end;
         bool bounced = false;
-        if (pairingCount == 0 && contacts.Count == 0)
+        if (free || (pairingCount == 0 && contacts.Count == 0))
         {
             end = dt > 0f && velocity != Vector2.Zero ? start + velocity * dt : start;
         }
@@ -84,7 +86,13 @@ internal sealed class BodyMotion
             transform.Position = placed;
         }
         if (cached || (shapeCount == 1 && shapes[0].Offset == Vector2.Zero && PlacementCache.Suits(shapes[0].Collider, transform)))
+        {
             cache.Fill(body, transform, shapes[0].Collider, placed, shapes[0].Start);
+            if (free)
+                cache.Flew(dt);
+            else
+                LookAhead(ref cache, contacts.Count == 0, velocity, dt);
+        }
         else
             cache.Clear();
         if (bounced)
@@ -92,6 +100,15 @@ internal sealed class BodyMotion
         for (int i = 0; i < shapeCount; i++)
             pairs.Record(body, shapes[i].Collider, shapes[i].Layer, shapes[i].Start, end - start);
         events.Flush();
+    }
+
+    /// <summary>After a searched turn: how long the body may now fly straight, for a turn that ended touching nothing.</summary>
+    private void LookAhead(ref PlacementCache cache, bool touchesNothing, Vector2 velocity, float dt)
+    {
+        float time = touchesNothing && dt > 0f
+            ? FreeFlight.Time(obstacles, cache.Footprint, velocity, FreeFlight.HorizonSteps * dt)
+            : 0f;
+        cache.FreeFor(time, velocity, obstacles.Version);
     }
 
     /// <summary>The body's one shape, where the last turn left it; returns its bounds.</summary>

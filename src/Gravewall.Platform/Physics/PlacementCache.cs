@@ -6,6 +6,8 @@ namespace Gravewall.Platform;
 /// the turn wrote and a size that only a write to the transform or a change to the body's colliders
 /// can alter, and both are counted: while neither count moved, the next turn starts from here, to the
 /// bit what measuring would give, without walking the colliders or reading the transform again.
+/// It also keeps how long the body may still fly straight (see <see cref="FreeFlight"/>) at the
+/// velocity and among the obstacles that answer was worked out for.
 /// </summary>
 internal struct PlacementCache
 {
@@ -16,6 +18,9 @@ internal struct PlacementCache
     private Vector3 position;
     private Vector2 halfExtents;
     private float radius;
+    private float freeTime;
+    private Vector2 freeVelocity;
+    private int obstaclesVersion;
 
     public readonly Collider Collider => collider!;
 
@@ -32,6 +37,21 @@ internal struct PlacementCache
     /// <summary>Whether a body whose only shape is <paramref name="only"/> can be followed this way.</summary>
     public static bool Suits(Collider only, Transform transform) =>
         only.Placement == transform && transform.Parent is null && only.CentredOnPlacement;
+
+    /// <summary>Whether a turn of <paramref name="dt"/> at <paramref name="velocity"/> among obstacles at <paramref name="obstaclesNow"/> still falls within the free flight.</summary>
+    public readonly bool FliesFree(float dt, Vector2 velocity, int obstaclesNow) =>
+        dt <= freeTime && velocity == freeVelocity && obstaclesNow == obstaclesVersion;
+
+    /// <summary>Takes a turn's flight off the free time left.</summary>
+    public void Flew(float dt) => freeTime -= dt;
+
+    /// <summary>A fresh free flight from where the body was left, or none (zero).</summary>
+    public void FreeFor(float time, Vector2 velocity, int obstaclesNow)
+    {
+        freeTime = time;
+        freeVelocity = velocity;
+        obstaclesVersion = obstaclesNow;
+    }
 
     /// <summary>Remembers the body as its turn left it; call after the turn's last write to the transform.</summary>
     public void Fill(Rigidbody body, Transform transform, Collider only, Vector3 at, in Footprint footprint)

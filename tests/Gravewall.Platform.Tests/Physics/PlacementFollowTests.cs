@@ -147,4 +147,58 @@ public sealed class PlacementFollowTests
         Assert.Equal(new Vector3(1, 0, 5 + 6 * Dt), born.Transform.Position);
         Assert.Equal(victimAt, victim.Transform.Position);
     }
+
+    public static TheoryData<string> WaysAWallComesNear => new()
+    {
+        "wall built", "wall moved", "wall switched on", "wall body moved", "velocity turned", "velocity raised",
+    };
+
+    [Theory]
+    [MemberData(nameof(WaysAWallComesNear))]
+    public void A_ball_flying_free_meets_a_wall_that_comes_into_its_way_in_the_next_step(string way)
+    {
+        var arena = new PhysicsArena();
+        // Beside the path, 0.01 clear of the ball, and ahead 0.05 beyond the ball's face after three steps:
+        // at 0.5 units/s neither is in the way for a while.
+        PhysicsArena.Box(new Vector3(0.5f, 0, 0.11f + 0.25f), new Vector3(1, 1, 0.5f), "Beside");
+        PhysicsArena.Box(new Vector3(0.175f + 0.25f, 0, 0), new Vector3(0.5f, 1, 0.5f), "Ahead");
+        var far = PhysicsArena.Box(new Vector3(10, 0, 0), new Vector3(0.5f, 1, 0.5f), "Far");
+        var sleeping = PhysicsArena.Box(new Vector3(-20, 0, 0), new Vector3(0.5f, 1, 0.5f), "Sleeping");
+        sleeping.Enabled = false;
+        var walker = PhysicsArena.Box(new Vector3(-10, 0, 0), new Vector3(0.5f, 1, 0.5f), "Walker");
+        walker.GameObject.AddComponent<Rigidbody>().IsKinematic = true;
+        var ball = PhysicsArena.Ball(Vector3.Zero, new Vector3(0.5f, 0, 0));
+        var probe = ContactProbe.On(ball);
+        for (int i = 0; i < 3; i++)
+            arena.World.Step(Dt);
+        Assert.Equal(0, probe.Enters);
+
+        // The ball's face is at 0.125 now: a wall face at 0.13 is less than a step (0.0083) ahead.
+        var near = new Vector3(0.13f + 0.25f, 0, 0);
+        switch (way)
+        {
+            case "wall built":
+                PhysicsArena.Box(near, new Vector3(0.5f, 1, 0.5f), "Built");
+                break;
+            case "wall moved":
+                far.Transform.Position = near;
+                break;
+            case "wall switched on":
+                sleeping.Transform.Position = near;
+                sleeping.Enabled = true;
+                break;
+            case "wall body moved":
+                walker.Transform.Position = near;
+                break;
+            case "velocity turned":
+                ball.Velocity = new Vector3(0, 0, 0.9f);
+                break;
+            case "velocity raised":
+                ball.Velocity = new Vector3(5, 0, 0);
+                break;
+        }
+        arena.World.Step(Dt);
+
+        Assert.Equal(1, probe.Enters);
+    }
 }
