@@ -10,7 +10,8 @@ namespace Gravewall.Platform;
 /// the step, or at an impact) and end once they are farther apart than that; separation is checked at
 /// every bounce and at the end, which is exact because along a straight path the distance to a convex
 /// shape cannot rise and fall again. A body with no obstacle within reach and no touch to review just
-/// flies straight.
+/// flies straight, and so does a ball still within the free flight its last search found ahead of it
+/// (<see cref="FreeFlight"/>): it skips the search, and the measuring too (<see cref="PlacementCache"/>).
 /// </summary>
 internal sealed class BodyMotion
 {

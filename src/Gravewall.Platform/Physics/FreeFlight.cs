@@ -5,16 +5,16 @@ namespace Gravewall.Platform;
 /// first time its path enters a margin around any obstacle's keep-out region. Until then every turn
 /// would find no touch and no impact and just fly straight, so turns can do that without searching,
 /// for as long as nothing changes that the answer rests on (the obstacles, the body's placement,
-/// shapes and velocity). The margin is a few hundred times the rounding of the sums involved, wide
-/// enough that a search could never have come out differently.
+/// shapes and velocity). The margin, two skins and a hundred-thousandth of the coordinates' size, is
+/// far wider than the rounding of the sums involved, so a search could never have come out differently.
 /// </summary>
 internal static class FreeFlight
 {
     /// <summary>How far ahead to look, in steps: most of a ball's free runs on a full board, in one grid block.</summary>
     public const int HorizonSteps = 4;
 
-    // Relative to the size of the coordinates, far above the few units in the last place that the
-    // searches' sums can be off by.
+    // Relative to the size of the coordinates: some eighty units in the last place, where the searches'
+    // sums are off by a few.
     private const float RoundingAllowance = 1e-5f;
 
     /// <summary>The free time from <paramref name="shape"/>'s place at <paramref name="velocity"/>, at most <paramref name="horizon"/>; zero when already near.</summary>
