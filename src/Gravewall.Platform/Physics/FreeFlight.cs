@@ -10,7 +10,7 @@ namespace Gravewall.Platform;
 /// </summary>
 internal static class FreeFlight
 {
-    /// <summary>How far ahead to look, in steps: most of a ball's free runs on a full board, in one grid block.</summary>
+    /// <summary>How far ahead to look, in steps (and the most turns a flight lasts): most of a ball's free runs on a full board, in one grid block.</summary>
     public const int HorizonSteps = 4;
 
     // Relative to the size of the coordinates: some eighty units in the last place, where the searches'

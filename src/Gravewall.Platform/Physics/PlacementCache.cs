@@ -19,6 +19,9 @@ internal struct PlacementCache
     private Vector2 halfExtents;
     private float radius;
     private float freeTime;
+    // Counted as well as timed: each straight turn rounds the position a little, and only so many of
+    // those fit in the flight's margin, whatever the step.
+    private int freeTurns;
     private Vector2 freeVelocity;
     private int obstaclesVersion;
 
@@ -40,15 +43,20 @@ internal struct PlacementCache
 
     /// <summary>Whether a turn of <paramref name="dt"/> at <paramref name="velocity"/> among obstacles at <paramref name="obstaclesNow"/> still falls within the free flight.</summary>
     public readonly bool FliesFree(float dt, Vector2 velocity, int obstaclesNow) =>
-        dt <= freeTime && velocity == freeVelocity && obstaclesNow == obstaclesVersion;
+        freeTurns > 0 && dt <= freeTime && velocity == freeVelocity && obstaclesNow == obstaclesVersion;
 
-    /// <summary>Takes a turn's flight off the free time left.</summary>
-    public void Flew(float dt) => freeTime -= dt;
+    /// <summary>Takes a turn's flight off the free time and turns left.</summary>
+    public void Flew(float dt)
+    {
+        freeTime -= dt;
+        freeTurns--;
+    }
 
     /// <summary>A fresh free flight from where the body was left, or none (zero).</summary>
     public void FreeFor(float time, Vector2 velocity, int obstaclesNow)
     {
         freeTime = time;
+        freeTurns = FreeFlight.HorizonSteps;
         freeVelocity = velocity;
         obstaclesVersion = obstaclesNow;
     }
