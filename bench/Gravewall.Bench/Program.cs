@@ -16,6 +16,11 @@ public static class Program
             DemoTurns.Run(args.Length > 1 ? int.Parse(args[1], System.Globalization.CultureInfo.InvariantCulture) : 1000);
             return;
         }
+        if (args.Length > 0 && args[0] == PhysicsTrace.Mode)
+        {
+            PhysicsTrace.Run();
+            return;
+        }
         BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
     }
 }

@@ -10,7 +10,8 @@ namespace Gravewall.Platform;
 /// the step, or at an impact) and end once they are farther apart than that; separation is checked at
 /// every bounce and at the end, which is exact because along a straight path the distance to a convex
 /// shape cannot rise and fall again. A body with no obstacle within reach and no touch to review just
-/// flies straight.
+/// flies straight, and so does a ball still within the free flight its last search found ahead of it
+/// (<see cref="FreeFlight"/>): it skips the search, and the measuring too (<see cref="PlacementCache"/>).
 /// </summary>
 internal sealed class BodyMotion
 {
@@ -48,10 +49,12 @@ internal sealed class BodyMotion
     public void Run(Rigidbody body, float dt)
     {
         var transform = body.Placement;
-        var placed = transform.Position;
+        ref var cache = ref body.Cache;
+        bool cached = cache.Holds(body, transform);
+        var placed = cached ? cache.Position : transform.Position;
         var start = BoardPlane.Flat(placed);
         var velocity = BoardPlane.Flat(body.Velocity);
-        var shapeBounds = MeasureShapes(body, start);
+        var shapeBounds = cached ? UseCachedShape(body, cache) : MeasureShapes(body, start);
         if (shapeCount == 0)
         {
             // Nothing of it takes part (detection off, or no collider): it just drifts.
@@ -61,11 +64,13 @@ internal sealed class BodyMotion
             return;
         }
 
-        FindPairings(shapeBounds, start, BoardPlane.Length(velocity) * dt);
         var contacts = body.Contacts;
+        bool free = cached && contacts.Count == 0 && cache.FliesFree(dt, velocity, obstacles.Version);
+        if (!free)
+            FindPairings(shapeBounds, start, BoardPlane.Length(velocity) * dt);
         Vector2 end;
         bool bounced = false;
-        if (pairingCount == 0 && contacts.Count == 0)
+        if (free || (pairingCount == 0 && contacts.Count == 0))
         {
             end = dt > 0f && velocity != Vector2.Zero ? start + velocity * dt : start;
         }
@@ -77,12 +82,43 @@ internal sealed class BodyMotion
         }
 
         if (end != start)
-            transform.Position = BoardPlane.Lift(end, placed.Y);
+        {
+            placed = BoardPlane.Lift(end, placed.Y);
+            transform.Position = placed;
+        }
+        if (cached || (shapeCount == 1 && shapes[0].Offset == Vector2.Zero && PlacementCache.Suits(shapes[0].Collider, transform)))
+        {
+            cache.Fill(body, transform, shapes[0].Collider, placed, shapes[0].Start);
+            if (free)
+                cache.Flew(dt);
+            else
+                LookAhead(ref cache, contacts.Count == 0, velocity, dt);
+        }
+        else
+            cache.Clear();
         if (bounced)
             body.Velocity = new Vector3(velocity.X, body.Velocity.Y, velocity.Y);
         for (int i = 0; i < shapeCount; i++)
             pairs.Record(body, shapes[i].Collider, shapes[i].Layer, shapes[i].Start, end - start);
         events.Flush();
+    }
+
+    /// <summary>After a searched turn: how long the body may now fly straight, for a turn that ended touching nothing.</summary>
+    private void LookAhead(ref PlacementCache cache, bool touchesNothing, Vector2 velocity, float dt)
+    {
+        float time = touchesNothing && dt > 0f
+            ? FreeFlight.Time(obstacles, cache.Footprint, velocity, FreeFlight.HorizonSteps * dt)
+            : 0f;
+        cache.FreeFor(time, velocity, obstacles.Version);
+    }
+
+    /// <summary>The body's one shape, where the last turn left it; returns its bounds.</summary>
+    private FlatBounds UseCachedShape(Rigidbody body, in PlacementCache cache)
+    {
+        var footprint = cache.Footprint;
+        shapes[0] = new Shape(cache.Collider, body.GameObject.Layer, footprint, Vector2.Zero);
+        shapeCount = 1;
+        return footprint.Bounds;
     }
 
     /// <summary>Measures the shapes that take part, and returns the bounds around them all.</summary>

@@ -7,6 +7,7 @@ namespace Gravewall.Platform;
 public sealed class BoxCollider : Collider
 {
     private Vector3 size = Vector3.One;
+    private Vector3 center;
 
     /// <summary>Size before scaling.</summary>
     public Vector3 Size
@@ -17,15 +18,24 @@ public sealed class BoxCollider : Collider
             if (!(value.X >= 0f && value.Y >= 0f && value.Z >= 0f) || !float.IsFinite(value.X + value.Y + value.Z))
                 throw new ArgumentOutOfRangeException(nameof(value), value, "A size is finite and zero or more on every axis.");
             size = value;
+            Reshaped();
         }
     }
 
     /// <summary>Centre in the object's local space.</summary>
-    public Vector3 Center { get; set; }
+    public Vector3 Center
+    {
+        get => center;
+        set
+        {
+            center = value;
+            Reshaped();
+        }
+    }
 
     internal override Footprint Measure()
     {
         var half = Vector3.Abs(size * Transform.LossyScale) * 0.5f;
-        return new Footprint(BoardPlane.Flat(Transform.TransformPoint(Center)), BoardPlane.Flat(half), 0f);
+        return new Footprint(BoardPlane.Flat(Transform.TransformPoint(center)), BoardPlane.Flat(half), 0f);
     }
 }

@@ -33,6 +33,15 @@ public abstract class Collider : Component, ISlotted
     /// <summary>The world footprint as the transform places it right now.</summary>
     internal abstract Footprint Measure();
 
+    /// <summary>
+    /// Whether <see cref="Measure"/> puts the footprint's centre exactly at the transform's position, to
+    /// the bit, wherever the transform goes; a body with such a collider can follow it without measuring.
+    /// </summary>
+    internal virtual bool CentredOnPlacement => false;
+
+    /// <summary>A new size or centre: the body this collider moves with has to measure it again.</summary>
+    private protected void Reshaped() => Body?.ShapesChanged();
+
     /// <summary>The object's transform, one step nearer: an object keeps its transform for life.</summary>
     internal Transform Placement => placement ??= Transform;
 

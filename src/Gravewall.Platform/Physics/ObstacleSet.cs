@@ -31,6 +31,9 @@ internal sealed class ObstacleSet
         }
     }
 
+    /// <summary>Goes up whenever an obstacle comes, goes or moves, so that what was worked out from them can tell it still holds.</summary>
+    public int Version { get; private set; }
+
     /// <summary>The obstacle a query answered with this number.</summary>
     public Collider this[int id] => indexed[id];
 
@@ -39,6 +42,7 @@ internal sealed class ObstacleSet
         collider.Footprint = collider.Measure();
         members.Add(collider);
         stale = true;
+        Version++;
     }
 
     /// <summary>The grid keeps the collider until the next rebuild; queries skip it meanwhile.</summary>
@@ -47,6 +51,7 @@ internal sealed class ObstacleSet
         members.Remove(collider);
         stale = true;
         gone++;
+        Version++;
     }
 
     /// <summary>Takes in every move and change since the last refresh.</summary>
@@ -131,5 +136,6 @@ internal sealed class ObstacleSet
         grid.Build(CollectionsMarshal.AsSpan(indexedBounds));
         stale = false;
         gone = 0;
+        Version++;
     }
 }

@@ -52,11 +52,13 @@ internal sealed class PhysicsRoster
         var role = RoleOf(collider, body);
         if (body == collider.Body && role == collider.Role)
             return;
+        collider.Body?.ShapesChanged();
         if (body != collider.Body)
         {
             collider.Body?.Colliders.Remove(collider);
             body?.Colliders.Add(collider);
             collider.Body = body;
+            body?.ShapesChanged();
         }
         if (collider.Role == ColliderRole.Obstacle)
             Obstacles.Remove(collider);

@@ -49,6 +49,14 @@ public sealed class Rigidbody : Component, ISlotted
     /// <summary>The live colliders that move with this body, in the order they joined it.</summary>
     internal List<Collider> Colliders { get; } = new(1);
 
+    /// <summary>Goes up whenever a collider joins or leaves the body, changes its part in the world or its shape.</summary>
+    internal int ShapesVersion { get; private set; }
+
+    /// <summary>Where the last turn left a body that need not measure its shape every turn.</summary>
+    internal PlacementCache Cache;
+
+    internal void ShapesChanged() => ShapesVersion++;
+
     /// <summary>Current touches of this body's colliders with obstacles.</summary>
     internal List<Contact> Contacts { get; } = new(2);
 

@@ -4,6 +4,7 @@ namespace Gravewall.Platform;
 public sealed class SphereCollider : Collider
 {
     private float radius = 0.5f;
+    private Vector3 center;
 
     /// <summary>Radius before scaling; the world radius is this times the transform's lossy X scale.</summary>
     public float Radius
@@ -14,17 +15,28 @@ public sealed class SphereCollider : Collider
             if (!(value >= 0f) || float.IsInfinity(value))
                 throw new ArgumentOutOfRangeException(nameof(value), value, "A radius is a finite number, zero or more.");
             radius = value;
+            Reshaped();
         }
     }
 
     /// <summary>Centre in the object's local space.</summary>
-    public Vector3 Center { get; set; }
+    public Vector3 Center
+    {
+        get => center;
+        set
+        {
+            center = value;
+            Reshaped();
+        }
+    }
+
+    internal override bool CentredOnPlacement => center == Vector3.Zero;
 
     internal override Footprint Measure()
     {
         var transform = Placement;
         // A ball is usually centred on its object: its position, without turning a zero offset.
-        var centre = Center == Vector3.Zero ? transform.Position : transform.TransformPoint(Center);
+        var centre = CentredOnPlacement ? transform.Position : transform.TransformPoint(center);
         return new(BoardPlane.Flat(centre), Vector2.Zero, radius * MathF.Abs(transform.LossyScale.X));
     }
 }

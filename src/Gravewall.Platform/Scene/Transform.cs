@@ -16,30 +16,52 @@ public class Transform : Component
 
     public int ChildCount => children.Count;
 
+    /// <summary>
+    /// Goes up by one on every write to the local position, rotation or scale and on every change of
+    /// parent, so that whoever keeps something worked out from the placement can tell it still holds.
+    /// </summary>
+    internal int Version { get; private set; }
+
     public Transform GetChild(int index) => children[index];
 
     public Vector3 LocalPosition
     {
         get => localPosition;
-        set => localPosition = value;
+        set
+        {
+            localPosition = value;
+            Version++;
+        }
     }
 
     public Quaternion LocalRotation
     {
         get => localRotation;
-        set => localRotation = Quaternion.Normalize(value);
+        set
+        {
+            localRotation = Quaternion.Normalize(value);
+            Version++;
+        }
     }
 
     public Vector3 LocalScale
     {
         get => localScale;
-        set => localScale = value;
+        set
+        {
+            localScale = value;
+            Version++;
+        }
     }
 
     public Vector3 Position
     {
         get => Parent is null ? localPosition : Parent.TransformPoint(localPosition);
-        set => localPosition = Parent is null ? value : Parent.InverseTransformPoint(value);
+        set
+        {
+            localPosition = Parent is null ? value : Parent.InverseTransformPoint(value);
+            Version++;
+        }
     }
 
     public Quaternion Rotation
@@ -118,6 +140,7 @@ public class Transform : Component
             Parent.children.Remove(this);
 
         Parent = parent;
+        Version++;
         if (parent is null)
             go.Scene.AddRoot(go);
         else
@@ -177,5 +200,6 @@ public class Transform : Component
         else
             Parent.children.Remove(this);
         Parent = null;
+        Version++;
     }
 }
