@@ -65,7 +65,7 @@ public sealed class GameObject : EngineObject
             return;
         bool was = IsLive;
         activeSelf = value;
-        Scene.OnLiveStateMaybeChanged(this, was);
+        Scene.OnActiveStateMaybeChanged(this, was);
     }
 
     public T AddComponent<T>() where T : Component, new()
@@ -82,6 +82,7 @@ public sealed class GameObject : EngineObject
         component.Attach(this);
         components.Add(component);
         UiRoles |= UiRolesOf.For(component.GetType());
+        Scene.HierarchyChanged();
         if (IsLive)
             Scene.BringComponentToLife(component);
     }
@@ -89,6 +90,7 @@ public sealed class GameObject : EngineObject
     internal void RemoveComponent(Component component)
     {
         components.Remove(component);
+        Scene.HierarchyChanged();
         UiRoles = UiRoles.None;
         foreach (var c in components)
             UiRoles |= UiRolesOf.For(c.GetType());

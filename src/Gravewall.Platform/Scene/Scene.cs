@@ -25,6 +25,16 @@ public sealed class Scene
 
     internal Engine Engine => engine;
 
+    /// <summary>
+    /// Goes up whenever an object gets another parent or a component is added, switched on or off, or
+    /// destroyed. What follows from an object's ancestors and the components on them alone (the canvas
+    /// an element belongs to, the canvas groups over it, the layout controllers in a tree) stays as it
+    /// was while this number stands still, so it can be kept from one frame to the next.
+    /// </summary>
+    internal long HierarchyVersion { get; private set; }
+
+    internal void HierarchyChanged() => HierarchyVersion++;
+
     public IReadOnlyList<GameObject> Roots => roots;
 
     public string ActiveSceneName { get; private set; } = "";
@@ -185,7 +195,15 @@ public sealed class Scene
             Disable(b);
     }
 
+    /// <summary>An object was moved under another parent, which may also wake it or put it to sleep.</summary>
     internal void OnLiveStateMaybeChanged(GameObject go, bool wasLive)
+    {
+        HierarchyChanged();
+        OnActiveStateMaybeChanged(go, wasLive);
+    }
+
+    /// <summary>An object was switched on or off: its parent and components stay, so the hierarchy is unchanged.</summary>
+    internal void OnActiveStateMaybeChanged(GameObject go, bool wasLive)
     {
         bool isLive = go.IsLive;
         if (wasLive == isLive)
@@ -366,7 +384,10 @@ public sealed class Scene
             Kill(c);
         go.IsAlive = false;
         if (detach)
+        {
             go.Transform.DetachForDestroy();
+            HierarchyChanged();
+        }
     }
 
     private void DestroyComponent(Component c)

@@ -8,6 +8,9 @@ namespace Gravewall.Platform;
 /// <remarks>
 /// A tree without layout controllers or scroll views gets the first walk alone: placing an element
 /// changes no rectangle, so a second walk would place every element exactly where the first left it.
+/// Such a tree needs no walk at all while it is settled: no parent has changed since the last walk
+/// (rectangle edits place the elements below at once), and every active element stands where its
+/// rectangle last put it. A walk would then place each one exactly where it is.
 /// </remarks>
 internal sealed class CanvasLayout
 {
@@ -15,9 +18,14 @@ internal sealed class CanvasLayout
 
     private readonly List<ScrollRect> scrollViews = new();
     private UiRoles met;
+    private long walkedAt = -1;
 
-    public void Run(RectTransform root)
+    /// <summary>Lays out the tree under <paramref name="root"/>, unless it is settled since the walk at the same <paramref name="hierarchyVersion"/>.</summary>
+    public void Run(RectTransform root, long hierarchyVersion)
     {
+        if (hierarchyVersion == walkedAt && IsSettled(root))
+            return;
+        walkedAt = hierarchyVersion;
         met = UiRoles.None;
         Walk(root, horizontal: true, root.ParentRect());
         if ((met & Arranging) != 0)
@@ -45,6 +53,20 @@ internal sealed class CanvasLayout
         var own = rect.LocalRectIn(parentRect);
         for (int i = 0; i < t.ChildCount; i++)
             Walk(t.GetChild(i), horizontal, own);
+    }
+
+    /// <summary>Every active element is where its rectangle put it, and none lays out or scrolls others.</summary>
+    private static bool IsSettled(Transform t)
+    {
+        var go = t.GameObject;
+        if (!go.ActiveSelf || t is not RectTransform rect)
+            return true;
+        if ((go.UiRoles & Arranging) != 0 || rect.MovedFromOutside)
+            return false;
+        for (int i = 0; i < t.ChildCount; i++)
+            if (!IsSettled(t.GetChild(i)))
+                return false;
+        return true;
     }
 
     private static void Apply(GameObject go, bool horizontal, bool selfSizing)
