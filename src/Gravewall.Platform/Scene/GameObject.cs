@@ -65,6 +65,9 @@ public sealed class GameObject : EngineObject
             return;
         bool was = IsLive;
         activeSelf = value;
+        // A canvas walks only its active elements.
+        if (Transform is RectTransform)
+            Scene.HierarchyChanged();
         Scene.OnActiveStateMaybeChanged(this, was);
     }
 

@@ -26,10 +26,11 @@ public sealed class Scene
     internal Engine Engine => engine;
 
     /// <summary>
-    /// Goes up whenever an object gets another parent or a component is added, switched on or off, or
-    /// destroyed. What follows from an object's ancestors and the components on them alone (the canvas
-    /// an element belongs to, the canvas groups over it, the layout controllers in a tree) stays as it
-    /// was while this number stands still, so it can be kept from one frame to the next.
+    /// Goes up whenever an object gets another parent, a UI element is switched on or off, or a component
+    /// is added, switched on or off, or destroyed. What follows from an object's ancestors and the
+    /// components on them alone (the canvas an element belongs to, the canvas groups over it, the active
+    /// elements of a canvas and their layout controllers) stays as it was while this number stands
+    /// still, so it can be kept from one frame to the next.
     /// </summary>
     internal long HierarchyVersion { get; private set; }
 
@@ -202,7 +203,7 @@ public sealed class Scene
         OnActiveStateMaybeChanged(go, wasLive);
     }
 
-    /// <summary>An object was switched on or off: its parent and components stay, so the hierarchy is unchanged.</summary>
+    /// <summary>An object was switched on or off: its parent and components stay.</summary>
     internal void OnActiveStateMaybeChanged(GameObject go, bool wasLive)
     {
         bool isLive = go.IsLive;

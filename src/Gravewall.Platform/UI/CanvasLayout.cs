@@ -8,25 +8,29 @@ namespace Gravewall.Platform;
 /// <remarks>
 /// A tree without layout controllers or scroll views gets the first walk alone: placing an element
 /// changes no rectangle, so a second walk would place every element exactly where the first left it.
-/// Such a tree needs no walk at all while it is settled: no parent has changed since the last walk
-/// (rectangle edits place the elements below at once), and every active element stands where its
-/// rectangle last put it. A walk would then place each one exactly where it is.
+/// Such a tree needs no walk at all while it is settled: the hierarchy has not changed since the last
+/// walk (so the same elements are active, under the same parents, and none has come to lay out
+/// others), and each element the walk placed still stands where it was put (a rectangle edit places
+/// the elements below it at once). A walk would then place every element exactly where it is.
 /// </remarks>
 internal sealed class CanvasLayout
 {
     private const UiRoles Arranging = UiRoles.LayoutController | UiRoles.ScrollRect;
 
     private readonly List<ScrollRect> scrollViews = new();
+    // The active elements the last walk placed, and the hierarchy version it walked at.
+    private readonly List<RectTransform> placed = new();
     private UiRoles met;
     private long walkedAt = -1;
 
     /// <summary>Lays out the tree under <paramref name="root"/>, unless it is settled since the walk at the same <paramref name="hierarchyVersion"/>.</summary>
     public void Run(RectTransform root, long hierarchyVersion)
     {
-        if (hierarchyVersion == walkedAt && IsSettled(root))
+        if (hierarchyVersion == walkedAt && (met & Arranging) == 0 && NoneMoved())
             return;
         walkedAt = hierarchyVersion;
         met = UiRoles.None;
+        placed.Clear();
         Walk(root, horizontal: true, root.ParentRect());
         if ((met & Arranging) != 0)
             Walk(root, horizontal: false, root.ParentRect());
@@ -43,6 +47,8 @@ internal sealed class CanvasLayout
         if (!go.ActiveSelf || t is not RectTransform rect)
             return;
         rect.Sync(parentRect);
+        if (horizontal)
+            placed.Add(rect);
         met |= go.UiRoles;
         Apply(go, horizontal, selfSizing: true);
         Apply(go, horizontal, selfSizing: false);
@@ -55,16 +61,10 @@ internal sealed class CanvasLayout
             Walk(t.GetChild(i), horizontal, own);
     }
 
-    /// <summary>Every active element is where its rectangle put it, and none lays out or scrolls others.</summary>
-    private static bool IsSettled(Transform t)
+    private bool NoneMoved()
     {
-        var go = t.GameObject;
-        if (!go.ActiveSelf || t is not RectTransform rect)
-            return true;
-        if ((go.UiRoles & Arranging) != 0 || rect.MovedFromOutside)
-            return false;
-        for (int i = 0; i < t.ChildCount; i++)
-            if (!IsSettled(t.GetChild(i)))
+        for (int i = 0; i < placed.Count; i++)
+            if (placed[i].MovedFromOutside)
                 return false;
         return true;
     }

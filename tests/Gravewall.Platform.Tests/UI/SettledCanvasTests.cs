@@ -21,16 +21,15 @@ public sealed class SettledCanvasTests
         var corner = Add(UiScene.Element("corner", canvas, -10, -10, 10, 10));
         corner.AnchorMin = corner.AnchorMax = Vector2.One;
 
-        // Layout groups on a canvas of their own, so the one above has none. A list not shown yet: its row
-        // is laid out only once it is.
-        var lists = UiScene.Canvas("lists");
-        var list = Add(UiScene.Element("list", lists, 100, 600, 200, 200));
+        // Layout groups on canvases of their own, so the one above has none. A list not shown yet, so
+        // nothing on its canvas lays out: its row is laid out only once it is.
+        var list = Add(UiScene.Element("list", UiScene.Canvas("list canvas"), 100, 600, 200, 200));
         list.GameObject.AddComponent<VerticalLayoutGroup>().ChildForceExpandHeight = false;
         Row("row", list, 50);
         list.GameObject.SetActive(false);
 
         // A column whose label is as high as its lines; "below" comes after it.
-        var column = Add(UiScene.Element("column", lists, 300, 100, 200, 300));
+        var column = Add(UiScene.Element("column", UiScene.Canvas("column canvas"), 300, 100, 200, 300));
         column.GameObject.AddComponent<VerticalLayoutGroup>().ChildForceExpandHeight = false;
         var label = Add(UiScene.Element("label", column, 0, 0, 10, 10)).GameObject.AddComponent<Text>();
         label.FontSize = 20;
