@@ -14,7 +14,8 @@ public sealed class Scene
     private readonly List<Behaviour> lateUpdaters = new();
     private bool callListsStale;
     private readonly List<Behaviour> pendingStart = new();
-    private readonly List<EngineObject> destroyAtEndOfFrame = new();
+    private List<EngineObject> destroyAtEndOfFrame = new();
+    private List<EngineObject> destroying = new();
     private readonly List<(EngineObject Target, double DueTime)> destroyLater = new();
     private readonly Stack<List<GameObject>> builds = new();
     private readonly Dictionary<string, Template> scenes = new();
@@ -278,11 +279,10 @@ public sealed class Scene
 
     internal void RunUpdates()
     {
-        int count = Snapshot(CallList(FrameCalls.Update));
-        for (int i = 0; i < count; i++)
+        var list = CallList(FrameCalls.Update);
+        for (int i = 0, count = list.Count; i < count; i++)
         {
-            var b = frameBuffer[i];
-            frameBuffer[i] = null!;
+            var b = list[i];
             // Still in the updating list: neither disabled nor put to sleep by an earlier call this frame.
             if (!b.Started || b.UpdateSlot < 0)
                 continue;
@@ -299,11 +299,10 @@ public sealed class Scene
 
     internal void RunLateUpdates()
     {
-        int count = Snapshot(CallList(FrameCalls.LateUpdate));
-        for (int i = 0; i < count; i++)
+        var list = CallList(FrameCalls.LateUpdate);
+        for (int i = 0, count = list.Count; i < count; i++)
         {
-            var b = frameBuffer[i];
-            frameBuffer[i] = null!;
+            var b = list[i];
             if (!b.Started || b.UpdateSlot < 0)
                 continue;
             try
@@ -317,6 +316,11 @@ public sealed class Scene
         }
     }
 
+    /// <summary>
+    /// The behaviours with their own <paramref name="call"/>, in the updating order. While a phase runs the
+    /// list only grows at its end (a behaviour enabled meanwhile; one disabled stays until the next
+    /// rebuild), so the members counted at the start are the ones the phase calls, none of them twice.
+    /// </summary>
     private List<Behaviour> CallList(FrameCalls call)
     {
         if (callListsStale)
@@ -433,10 +437,16 @@ public sealed class Scene
         // Destroying may queue more (an OnDestroy that destroys something else); drain until quiet.
         while (destroyAtEndOfFrame.Count > 0)
         {
-            var batch = destroyAtEndOfFrame.ToArray();
-            destroyAtEndOfFrame.Clear();
-            foreach (var target in batch)
-                DestroyNow(target);
+            (destroying, destroyAtEndOfFrame) = (destroyAtEndOfFrame, destroying);
+            try
+            {
+                foreach (var target in destroying)
+                    DestroyNow(target);
+            }
+            finally
+            {
+                destroying.Clear();
+            }
         }
         if (sceneToLoad is { } name)
         {
