@@ -18,6 +18,7 @@ public sealed class Scene
     private List<EngineObject> destroying = new();
     private readonly List<(EngineObject Target, double DueTime)> destroyLater = new();
     private readonly Stack<List<GameObject>> builds = new();
+    private readonly Stack<List<GameObject>> spareLists = new();
     private readonly Dictionary<string, Template> scenes = new();
     private Behaviour[] frameBuffer = new Behaviour[64];
     private string? sceneToLoad;
@@ -77,7 +78,7 @@ public sealed class Scene
         Action<GameObject>? prepare = null)
     {
         ArgumentNullException.ThrowIfNull(template);
-        var made = new List<GameObject>();
+        var made = RentList();
         builds.Push(made);
         GameObject root;
         try
@@ -105,16 +106,32 @@ public sealed class Scene
         if (builds.Count > 0)
         {
             builds.Peek().AddRange(made);
+            ReturnList(made);
             return root;
         }
 
         // The tops of the new trees: made objects whose parent is not new as well.
-        var tops = made.FindAll(go => go.Transform.Parent is not { } up || up.GameObject.Born);
+        var tops = RentList();
+        foreach (var go in made)
+            if (go.Transform.Parent is not { } up || up.GameObject.Born)
+                tops.Add(go);
         foreach (var go in made)
             go.Born = true;
+        ReturnList(made);
         foreach (var go in tops)
             BringTreeToLife(go);
+        ReturnList(tops);
         return root;
+    }
+
+    // Lists for one instantiation, kept for the next one so that making objects allocates only the objects.
+    // Instantiating may nest (a builder or an Awake instantiating more), so each call takes lists of its own.
+    private List<GameObject> RentList() => spareLists.TryPop(out var list) ? list : new List<GameObject>();
+
+    private void ReturnList(List<GameObject> list)
+    {
+        list.Clear();
+        spareLists.Push(list);
     }
 
     // ---- life ----
@@ -385,7 +402,9 @@ public sealed class Scene
             PutTreeToSleep(go);
         for (int i = go.Transform.ChildCount - 1; i >= 0; i--)
             DestroyObject(go.Transform.GetChild(i).GameObject, detach: false);
-        foreach (var c in go.Components)
+        // Through the list's own enumerator, which allocates nothing (the read-only view's would) and still
+        // refuses an OnDestroy that takes another component off this object meanwhile.
+        foreach (var c in (List<Component>)go.Components)
             Kill(c);
         go.IsAlive = false;
         if (detach)

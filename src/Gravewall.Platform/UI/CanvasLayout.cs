@@ -17,7 +17,8 @@ internal sealed class CanvasLayout
 {
     private const UiRoles Arranging = UiRoles.LayoutController | UiRoles.ScrollRect;
 
-    private readonly List<ScrollRect> scrollViews = new();
+    // Made for the first scroll view met: most canvases have none, and small ones come and go by the dozen.
+    private List<ScrollRect>? scrollViews;
     // The active elements the last walk placed, and the hierarchy version it walked at.
     private readonly List<RectTransform> placed = new();
     private UiRoles met;
@@ -34,6 +35,8 @@ internal sealed class CanvasLayout
         Walk(root, horizontal: true, root.ParentRect());
         if ((met & Arranging) != 0)
             Walk(root, horizontal: false, root.ParentRect());
+        if (scrollViews is null)
+            return;
         foreach (var view in scrollViews)
             view.KeepInBounds();
         scrollViews.Clear();
@@ -53,7 +56,7 @@ internal sealed class CanvasLayout
         Apply(go, horizontal, selfSizing: true);
         Apply(go, horizontal, selfSizing: false);
         if (!horizontal && (go.UiRoles & UiRoles.ScrollRect) != 0 && go.GetComponent<ScrollRect>() is { Enabled: true } view)
-            scrollViews.Add(view);
+            (scrollViews ??= new List<ScrollRect>()).Add(view);
         if (t.ChildCount == 0)
             return;
         var own = rect.LocalRectIn(parentRect);
