@@ -10,6 +10,7 @@ public sealed class Canvas : Behaviour, IOverlayDrawable, ICameraDrawable
     private static readonly EngineLocal<List<Canvas>> canvases = new(() => new List<Canvas>());
     private readonly CanvasLayout layout = new();
     private CanvasPainter? painter;
+    private CanvasPlacement? placement;
     private RenderMode renderMode = RenderMode.ScreenSpaceOverlay;
     private Camera? worldCamera;
     private float planeDistance = 100f;
@@ -196,10 +197,16 @@ public sealed class Canvas : Behaviour, IOverlayDrawable, ICameraDrawable
 
     private void Place(Vector3 position, Quaternion rotation, float worldScale)
     {
-        Transform.Position = position;
-        Transform.Rotation = rotation;
-        var parentScale = Transform.Parent?.LossyScale ?? Vector3.One;
-        Transform.LocalScale = new Vector3(worldScale) / parentScale;
+        var t = Transform;
+        long version = GameObject.Scene.HierarchyVersion;
+        placement ??= new CanvasPlacement();
+        if (placement.Holds(t, position, rotation, worldScale, version))
+            return;
+        t.Position = position;
+        t.Rotation = rotation;
+        var parentScale = t.Parent?.LossyScale ?? Vector3.One;
+        t.LocalScale = new Vector3(worldScale) / parentScale;
+        placement.Remember(t, position, rotation, worldScale, version);
     }
 
     /// <summary>Fits the canvas at once after a change, so rectangles read before the next frame are right.</summary>

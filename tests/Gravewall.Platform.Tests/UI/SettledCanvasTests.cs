@@ -109,6 +109,53 @@ public sealed class SettledCanvasTests
         Close.Equal(new Vector3(x, y, 0), at[element].Position);
     }
 
+    [Theory]
+    [InlineData("holder moved")]
+    [InlineData("holder turned")]
+    [InlineData("holder scaled")]
+    [InlineData("canvas scaled")]
+    [InlineData("camera moved")]
+    public void A_settled_screen_canvas_stays_fitted_to_the_screen_whatever_moves_around_it(string change)
+    {
+        var holder = new GameObject("holder", withRectTransform: true).Transform;
+        var held = UiScene.Canvas("held");
+        held.Transform.SetParent(holder, worldPositionStays: false);
+        var corner = UiScene.Element("held corner", held, -10, -10, 10, 10);
+        corner.AnchorMin = corner.AnchorMax = Vector2.One;
+        var camera = new GameObject("camera").AddComponent<Camera>();
+        camera.Transform.Position = new Vector3(0, 0, -10);
+        if (change == "camera moved")
+        {
+            held.RenderMode = RenderMode.ScreenSpaceCamera;
+            held.WorldCamera = camera;
+            held.PlaneDistance = 10;
+        }
+        Settle();
+
+        switch (change)
+        {
+            case "holder moved":
+                holder.Position = new Vector3(5, 7, 0);
+                break;
+            case "holder turned":
+                holder.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, 0.5f);
+                break;
+            case "holder scaled":
+                holder.LocalScale = new Vector3(2, 2, 2);
+                break;
+            case "canvas scaled":
+                held.Transform.LocalScale = new Vector3(3, 3, 3);
+                break;
+            case "camera moved":
+                camera.Transform.Position = new Vector3(4, 6, -10);
+                break;
+        }
+        ui.Host.Step();
+
+        var r = corner.GetScreenRect();
+        Close.Equal(new Vector3(530, 950, 10), new Vector3(r.X, r.Y, r.Width), tolerance: 1e-2f);
+    }
+
     [Fact]
     public void A_canvas_put_inside_another_draws_as_part_of_it_and_on_its_own_again_once_the_outer_one_is_off()
     {
