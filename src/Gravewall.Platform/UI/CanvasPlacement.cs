@@ -1,4 +1,4 @@
-using System.Runtime.InteropServices;
+using System.Runtime.Intrinsics;
 
 namespace Gravewall.Platform;
 
@@ -9,20 +9,20 @@ namespace Gravewall.Platform;
 /// </summary>
 internal sealed class CanvasPlacement
 {
-    private readonly List<(Vector3 Position, Quaternion Rotation, Vector3 Scale)> above = new();
-    private (Vector3 Position, Quaternion Rotation, float Scale) asked;
-    private (Vector3 Position, Quaternion Rotation, Vector3 Scale) wrote;
+    private readonly List<Pose> above = new();
+    private Pose asked;
+    private Pose wrote;
     private long hierarchyVersion = -1;
 
     /// <summary>Placing <paramref name="t"/> at this world pose would change nothing.</summary>
     public bool Holds(Transform t, Vector3 position, Quaternion rotation, float scale, long version)
     {
-        if (version != hierarchyVersion || !Same(asked, (position, rotation, scale)) || !Same(wrote, LocalPose(t)))
+        if (version != hierarchyVersion || !asked.Same(new Pose(position, rotation, new Vector3(scale))) || !wrote.Same(Pose.Of(t)))
             return false;
         // The same version means the same chain of parents.
         int i = 0;
         for (var up = t.Parent; up is not null; up = up.Parent, i++)
-            if (i == above.Count || !Same(above[i], LocalPose(up)))
+            if (i == above.Count || !above[i].Same(Pose.Of(up)))
                 return false;
         return i == above.Count;
     }
@@ -30,17 +30,25 @@ internal sealed class CanvasPlacement
     /// <summary>Keeps what <paramref name="t"/> was just placed from and what it holds now.</summary>
     public void Remember(Transform t, Vector3 position, Quaternion rotation, float scale, long version)
     {
-        asked = (position, rotation, scale);
-        wrote = LocalPose(t);
+        asked = new Pose(position, rotation, new Vector3(scale));
+        wrote = Pose.Of(t);
         above.Clear();
         for (var up = t.Parent; up is not null; up = up.Parent)
-            above.Add(LocalPose(up));
+            above.Add(Pose.Of(up));
         hierarchyVersion = version;
     }
 
-    private static (Vector3, Quaternion, Vector3) LocalPose(Transform t) => (t.LocalPosition, t.LocalRotation, t.LocalScale);
+    private readonly record struct Pose(Vector3 Position, Quaternion Rotation, Vector3 Scale)
+    {
+        public static Pose Of(Transform t) => new(t.LocalPosition, t.LocalRotation, t.LocalScale);
 
-    // Bit for bit: equal floats of another sign of zero could still place differently.
-    private static bool Same<T>(T a, T b) where T : unmanaged =>
-        MemoryMarshal.AsBytes(new ReadOnlySpan<T>(in a)).SequenceEqual(MemoryMarshal.AsBytes(new ReadOnlySpan<T>(in b)));
+        // Bit for bit: equal floats of another sign of zero could still place differently.
+        public bool Same(in Pose other) =>
+            Bits(Position) == Bits(other.Position) && Bits(Rotation.AsVector128()) == Bits(other.Rotation.AsVector128())
+            && Bits(Scale) == Bits(other.Scale);
+
+        private static Vector128<int> Bits(Vector3 v) => v.AsVector128().AsInt32();
+
+        private static Vector128<int> Bits(Vector128<float> v) => v.AsInt32();
+    }
 }
