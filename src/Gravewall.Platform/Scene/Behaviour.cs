@@ -25,6 +25,8 @@ public abstract class Behaviour : Component
             if (enabled == value)
                 return;
             enabled = value;
+            // A canvas or canvas group switched counts even while asleep: the elements below look it up as it stands.
+            GameObject.Scene.HierarchyChanged();
             if (IsAlive && GameObject.IsLive)
                 GameObject.Scene.OnBehaviourEnabledChanged(this);
         }

@@ -65,7 +65,10 @@ public sealed class GameObject : EngineObject
             return;
         bool was = IsLive;
         activeSelf = value;
-        Scene.OnLiveStateMaybeChanged(this, was);
+        // A canvas walks only its active elements.
+        if (Transform is RectTransform)
+            Scene.HierarchyChanged();
+        Scene.OnActiveStateMaybeChanged(this, was);
     }
 
     public T AddComponent<T>() where T : Component, new()
@@ -82,6 +85,7 @@ public sealed class GameObject : EngineObject
         component.Attach(this);
         components.Add(component);
         UiRoles |= UiRolesOf.For(component.GetType());
+        Scene.HierarchyChanged();
         if (IsLive)
             Scene.BringComponentToLife(component);
     }
@@ -89,6 +93,7 @@ public sealed class GameObject : EngineObject
     internal void RemoveComponent(Component component)
     {
         components.Remove(component);
+        Scene.HierarchyChanged();
         UiRoles = UiRoles.None;
         foreach (var c in components)
             UiRoles |= UiRolesOf.For(c.GetType());

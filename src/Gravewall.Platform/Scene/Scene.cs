@@ -14,9 +14,11 @@ public sealed class Scene
     private readonly List<Behaviour> lateUpdaters = new();
     private bool callListsStale;
     private readonly List<Behaviour> pendingStart = new();
-    private readonly List<EngineObject> destroyAtEndOfFrame = new();
+    private List<EngineObject> destroyAtEndOfFrame = new();
+    private List<EngineObject> destroying = new();
     private readonly List<(EngineObject Target, double DueTime)> destroyLater = new();
     private readonly Stack<List<GameObject>> builds = new();
+    private readonly Stack<List<GameObject>> spareLists = new();
     private readonly Dictionary<string, Template> scenes = new();
     private Behaviour[] frameBuffer = new Behaviour[64];
     private string? sceneToLoad;
@@ -24,6 +26,17 @@ public sealed class Scene
     internal Scene(Engine engine) => this.engine = engine;
 
     internal Engine Engine => engine;
+
+    /// <summary>
+    /// Goes up whenever an object gets another parent, a UI element is switched on or off, or a component
+    /// is added, switched on or off, or destroyed. What follows from an object's ancestors and the
+    /// components on them alone (the canvas an element belongs to, the canvas groups over it, the active
+    /// elements of a canvas and their layout controllers) stays as it was while this number stands
+    /// still, so it can be kept from one frame to the next.
+    /// </summary>
+    internal long HierarchyVersion { get; private set; }
+
+    internal void HierarchyChanged() => HierarchyVersion++;
 
     public IReadOnlyList<GameObject> Roots => roots;
 
@@ -65,7 +78,7 @@ public sealed class Scene
         Action<GameObject>? prepare = null)
     {
         ArgumentNullException.ThrowIfNull(template);
-        var made = new List<GameObject>();
+        var made = RentList();
         builds.Push(made);
         GameObject root;
         try
@@ -93,16 +106,32 @@ public sealed class Scene
         if (builds.Count > 0)
         {
             builds.Peek().AddRange(made);
+            ReturnList(made);
             return root;
         }
 
         // The tops of the new trees: made objects whose parent is not new as well.
-        var tops = made.FindAll(go => go.Transform.Parent is not { } up || up.GameObject.Born);
+        var tops = RentList();
+        foreach (var go in made)
+            if (go.Transform.Parent is not { } up || up.GameObject.Born)
+                tops.Add(go);
         foreach (var go in made)
             go.Born = true;
+        ReturnList(made);
         foreach (var go in tops)
             BringTreeToLife(go);
+        ReturnList(tops);
         return root;
+    }
+
+    // Lists for one instantiation, kept for the next one so that making objects allocates only the objects.
+    // Instantiating may nest (a builder or an Awake instantiating more), so each call takes lists of its own.
+    private List<GameObject> RentList() => spareLists.TryPop(out var list) ? list : new List<GameObject>();
+
+    private void ReturnList(List<GameObject> list)
+    {
+        list.Clear();
+        spareLists.Push(list);
     }
 
     // ---- life ----
@@ -185,7 +214,15 @@ public sealed class Scene
             Disable(b);
     }
 
+    /// <summary>An object was moved under another parent, which may also wake it or put it to sleep.</summary>
     internal void OnLiveStateMaybeChanged(GameObject go, bool wasLive)
+    {
+        HierarchyChanged();
+        OnActiveStateMaybeChanged(go, wasLive);
+    }
+
+    /// <summary>An object was switched on or off: its parent and components stay.</summary>
+    internal void OnActiveStateMaybeChanged(GameObject go, bool wasLive)
     {
         bool isLive = go.IsLive;
         if (wasLive == isLive)
@@ -259,11 +296,10 @@ public sealed class Scene
 
     internal void RunUpdates()
     {
-        int count = Snapshot(CallList(FrameCalls.Update));
-        for (int i = 0; i < count; i++)
+        var list = CallList(FrameCalls.Update);
+        for (int i = 0, count = list.Count; i < count; i++)
         {
-            var b = frameBuffer[i];
-            frameBuffer[i] = null!;
+            var b = list[i];
             // Still in the updating list: neither disabled nor put to sleep by an earlier call this frame.
             if (!b.Started || b.UpdateSlot < 0)
                 continue;
@@ -280,11 +316,10 @@ public sealed class Scene
 
     internal void RunLateUpdates()
     {
-        int count = Snapshot(CallList(FrameCalls.LateUpdate));
-        for (int i = 0; i < count; i++)
+        var list = CallList(FrameCalls.LateUpdate);
+        for (int i = 0, count = list.Count; i < count; i++)
         {
-            var b = frameBuffer[i];
-            frameBuffer[i] = null!;
+            var b = list[i];
             if (!b.Started || b.UpdateSlot < 0)
                 continue;
             try
@@ -298,6 +333,11 @@ public sealed class Scene
         }
     }
 
+    /// <summary>
+    /// The behaviours with their own <paramref name="call"/>, in the updating order. While a phase runs the
+    /// list only grows at its end (a behaviour enabled meanwhile; one disabled stays until the next
+    /// rebuild), so the members counted at the start are the ones the phase calls, none of them twice.
+    /// </summary>
     private List<Behaviour> CallList(FrameCalls call)
     {
         if (callListsStale)
@@ -362,11 +402,16 @@ public sealed class Scene
             PutTreeToSleep(go);
         for (int i = go.Transform.ChildCount - 1; i >= 0; i--)
             DestroyObject(go.Transform.GetChild(i).GameObject, detach: false);
-        foreach (var c in go.Components)
+        // Through the list's own enumerator, which allocates nothing (the read-only view's would) and still
+        // refuses an OnDestroy that takes another component off this object meanwhile.
+        foreach (var c in (List<Component>)go.Components)
             Kill(c);
         go.IsAlive = false;
         if (detach)
+        {
             go.Transform.DetachForDestroy();
+            HierarchyChanged();
+        }
     }
 
     private void DestroyComponent(Component c)
@@ -411,10 +456,16 @@ public sealed class Scene
         // Destroying may queue more (an OnDestroy that destroys something else); drain until quiet.
         while (destroyAtEndOfFrame.Count > 0)
         {
-            var batch = destroyAtEndOfFrame.ToArray();
-            destroyAtEndOfFrame.Clear();
-            foreach (var target in batch)
-                DestroyNow(target);
+            (destroying, destroyAtEndOfFrame) = (destroyAtEndOfFrame, destroying);
+            try
+            {
+                foreach (var target in destroying)
+                    DestroyNow(target);
+            }
+            finally
+            {
+                destroying.Clear();
+            }
         }
         if (sceneToLoad is { } name)
         {

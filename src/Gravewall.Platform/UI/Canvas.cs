@@ -10,10 +10,15 @@ public sealed class Canvas : Behaviour, IOverlayDrawable, ICameraDrawable
     private static readonly EngineLocal<List<Canvas>> canvases = new(() => new List<Canvas>());
     private readonly CanvasLayout layout = new();
     private CanvasPainter? painter;
+    private CanvasPlacement? placement;
     private RenderMode renderMode = RenderMode.ScreenSpaceOverlay;
     private Camera? worldCamera;
     private float planeDistance = 100f;
     private bool live;
+    // What the hierarchy says about this canvas, as of the hierarchy version it was looked up at.
+    private bool isRoot;
+    private CanvasScaler? scaler;
+    private long lookedUpAt = -1;
 
     public RenderMode RenderMode
     {
@@ -54,11 +59,24 @@ public sealed class Canvas : Behaviour, IOverlayDrawable, ICameraDrawable
         Transform as RectTransform ?? throw new InvalidOperationException($"Canvas '{Name}' needs an object made with a rect transform.");
 
     /// <summary>Screen pixels per canvas unit of a screen-space canvas: its scaler's factor, or 1.</summary>
-    public float ScaleFactor =>
-        RenderMode != RenderMode.WorldSpace && GetComponent<CanvasScaler>() is { Enabled: true } scaler ? scaler.ScaleFactor : 1f;
+    public float ScaleFactor
+    {
+        get
+        {
+            LookUp();
+            return RenderMode != RenderMode.WorldSpace && scaler is { Enabled: true } ? scaler.ScaleFactor : 1f;
+        }
+    }
 
     /// <summary>False for a canvas inside another canvas, which draws as part of the outer one.</summary>
-    public bool IsRootCanvas => RootOf(Transform) == this;
+    public bool IsRootCanvas
+    {
+        get
+        {
+            LookUp();
+            return isRoot;
+        }
+    }
 
     /// <summary>Drawn straight onto the screen after every camera: an overlay, or a screen-space-camera canvas without a camera.</summary>
     public bool IsOverlay => RenderMode == RenderMode.ScreenSpaceOverlay || RenderMode == RenderMode.ScreenSpaceCamera && ViewCamera is null;
@@ -79,9 +97,19 @@ public sealed class Canvas : Behaviour, IOverlayDrawable, ICameraDrawable
     {
         Canvas? root = null;
         for (Transform? at = t; at is not null; at = at.Parent)
-            if ((at.GameObject.UiRoles & UiRoles.Canvas) != 0 && at.GameObject.GetComponent<Canvas>() is { Enabled: true } canvas)
+            if ((at.GameObject.UiRoles & UiRoles.Canvas) != 0 && CanvasOn(at.GameObject) is { Enabled: true } canvas)
                 root = canvas;
         return root;
+    }
+
+    // As GetComponent<Canvas>, without the generic type test that a shared generic method makes at run time.
+    private static Canvas? CanvasOn(GameObject go)
+    {
+        var components = go.Components;
+        for (int i = 0; i < components.Count; i++)
+            if (components[i] is Canvas { IsAlive: true } canvas)
+                return canvas;
+        return null;
     }
 
     int IOverlayDrawable.SortOrder => SortingOrder;
@@ -136,14 +164,14 @@ public sealed class Canvas : Behaviour, IOverlayDrawable, ICameraDrawable
         if (!IsRootCanvas)
             return;
         FitToScreen();
-        layout.Run(RectTransform);
+        layout.Run(RectTransform, GameObject.Scene.HierarchyVersion);
     }
 
     private void FitToScreen()
     {
         if (RenderMode == RenderMode.WorldSpace)
             return;
-        var screen = Engine.Current.Screen;
+        var screen = GameObject.Scene.Engine.Screen;
         var rect = RectTransform;
         float scale = ScaleFactor;
         var size = new Vector2(screen.Width, screen.Height) / scale;
@@ -169,10 +197,16 @@ public sealed class Canvas : Behaviour, IOverlayDrawable, ICameraDrawable
 
     private void Place(Vector3 position, Quaternion rotation, float worldScale)
     {
-        Transform.Position = position;
-        Transform.Rotation = rotation;
-        var parentScale = Transform.Parent?.LossyScale ?? Vector3.One;
-        Transform.LocalScale = new Vector3(worldScale) / parentScale;
+        var t = Transform;
+        long version = GameObject.Scene.HierarchyVersion;
+        placement ??= new CanvasPlacement();
+        if (placement.Holds(t, position, rotation, worldScale, version))
+            return;
+        t.Position = position;
+        t.Rotation = rotation;
+        var parentScale = t.Parent?.LossyScale ?? Vector3.One;
+        t.LocalScale = new Vector3(worldScale) / parentScale;
+        placement.Remember(t, position, rotation, worldScale, version);
     }
 
     /// <summary>Fits the canvas at once after a change, so rectangles read before the next frame are right.</summary>
@@ -180,6 +214,17 @@ public sealed class Canvas : Behaviour, IOverlayDrawable, ICameraDrawable
     {
         if (live)
             Prepare();
+    }
+
+    /// <summary>Asked several times a frame, the canvas above and the scaler beside change only with the hierarchy.</summary>
+    private void LookUp()
+    {
+        long version = GameObject.Scene.HierarchyVersion;
+        if (lookedUpAt == version)
+            return;
+        isRoot = RootOf(Transform) == this;
+        scaler = GetComponent<CanvasScaler>();
+        lookedUpAt = version;
     }
 
     private static Camera? Usable(Camera? camera) => camera is { IsAlive: true } ? camera : null;

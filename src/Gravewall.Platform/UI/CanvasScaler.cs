@@ -9,6 +9,9 @@ public sealed class CanvasScaler : Behaviour
     private Vector2 referenceResolution = new(540f, 960f);
     private float matchWidthOrHeight;
     private bool live;
+    // The factor for the screen size it was worked out for; a setting changed forgets it.
+    private float factor;
+    private int factorWidth, factorHeight;
 
     public Vector2 ReferenceResolution
     {
@@ -18,6 +21,7 @@ public sealed class CanvasScaler : Behaviour
             if (value.X <= 0f || value.Y <= 0f)
                 throw new ArgumentOutOfRangeException(nameof(value), $"A reference resolution must be positive, got {value}.");
             referenceResolution = value;
+            factorWidth = 0;
             Refit();
         }
     }
@@ -29,6 +33,7 @@ public sealed class CanvasScaler : Behaviour
         set
         {
             matchWidthOrHeight = Math.Clamp(value, 0f, 1f);
+            factorWidth = 0;
             Refit();
         }
     }
@@ -41,10 +46,15 @@ public sealed class CanvasScaler : Behaviour
     {
         get
         {
-            var screen = Engine.Current.Screen;
-            float byWidth = MathF.Log2(screen.Width / referenceResolution.X);
-            float byHeight = MathF.Log2(screen.Height / referenceResolution.Y);
-            return MathF.Pow(2f, byWidth + (byHeight - byWidth) * matchWidthOrHeight);
+            var screen = GameObject.Scene.Engine.Screen;
+            if (screen.Width != factorWidth || screen.Height != factorHeight)
+            {
+                float byWidth = MathF.Log2(screen.Width / referenceResolution.X);
+                float byHeight = MathF.Log2(screen.Height / referenceResolution.Y);
+                factor = MathF.Pow(2f, byWidth + (byHeight - byWidth) * matchWidthOrHeight);
+                (factorWidth, factorHeight) = (screen.Width, screen.Height);
+            }
+            return factor;
         }
     }
 

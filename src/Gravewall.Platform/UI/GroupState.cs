@@ -14,12 +14,14 @@ internal readonly record struct GroupState(float Alpha, bool Interactable, bool 
         var components = go.Components;
         for (int i = 0; i < components.Count; i++)
             if (components[i] is CanvasGroup { IsAlive: true, Enabled: true } group)
-                state = group.IgnoreParentGroups
-                    ? new GroupState(group.Alpha, group.Interactable, group.BlocksRaycasts)
-                    : new GroupState(state.Alpha * group.Alpha, state.Interactable && group.Interactable,
-                        state.BlocksRaycasts && group.BlocksRaycasts);
+                state = state.Under(group);
         return state;
     }
+
+    /// <summary>The state under one more group, given the state above it.</summary>
+    public GroupState Under(CanvasGroup group) => group.IgnoreParentGroups
+        ? new GroupState(group.Alpha, group.Interactable, group.BlocksRaycasts)
+        : new GroupState(Alpha * group.Alpha, Interactable && group.Interactable, BlocksRaycasts && group.BlocksRaycasts);
 
     /// <summary>The state at <paramref name="t"/>, from every group on it and above it.</summary>
     public static GroupState Of(Transform? t) => t is null ? Open : Of(t.Parent).Under(t.GameObject);

@@ -154,13 +154,23 @@ public sealed class RectTransform : Transform
     internal void Sync(in Rect parentRect)
     {
         var reference = AnchorReference(parentRect);
-        var local = LocalPosition;
-        if (local.X != placedAt.X || local.Y != placedAt.Y)
+        if (MovedFromOutside)
         {
+            var local = LocalPosition;
             anchoredPosition = new Vector2(local.X, local.Y) - reference;
             placedAt = new Vector2(local.X, local.Y);
         }
         Place(reference);
+    }
+
+    /// <summary>The local position is not the one this rect last wrote: something moved the element through its transform.</summary>
+    internal bool MovedFromOutside
+    {
+        get
+        {
+            var local = LocalPosition;
+            return local.X != placedAt.X || local.Y != placedAt.Y;
+        }
     }
 
     /// <summary>The element's <see cref="LocalRect"/> when its parent's rectangle is <paramref name="parentRect"/>.</summary>

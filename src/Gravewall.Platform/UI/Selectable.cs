@@ -7,6 +7,7 @@ namespace Gravewall.Platform;
 /// </summary>
 public abstract class Selectable : Behaviour, IPointerDownHandler, IPointerUpHandler, IPointerEnterHandler, IPointerExitHandler
 {
+    private readonly GroupsAbove groupsAbove = new();
     private Graphic? targetGraphic;
     private Graphic? tinted;
     private bool pointerDown;
@@ -28,7 +29,7 @@ public abstract class Selectable : Behaviour, IPointerDownHandler, IPointerUpHan
     /// <summary>Held down by the pointer, which is still over it: the "pressed look".</summary>
     public bool IsPressed => pointerDown && pointerInside && IsInteractable();
 
-    public bool IsInteractable() => Interactable && GroupState.Of(Transform).Interactable;
+    public bool IsInteractable() => Interactable && groupsAbove.StateAt(Transform).Interactable;
 
     public virtual void OnPointerDown(PointerEventData eventData)
     {
@@ -53,7 +54,8 @@ public abstract class Selectable : Behaviour, IPointerDownHandler, IPointerUpHan
 
     private void ShowState()
     {
-        var colour = !IsInteractable() ? Colors.DisabledColor : IsPressed ? Colors.PressedColor : Colors.NormalColor;
+        var colour = !IsInteractable() ? Colors.DisabledColor
+            : pointerDown && pointerInside ? Colors.PressedColor : Colors.NormalColor;
         Tint(Transition == SelectableTransition.ColorTint ? TargetGraphic : null, colour);
     }
 

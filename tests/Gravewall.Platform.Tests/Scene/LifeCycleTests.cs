@@ -35,6 +35,37 @@ public sealed class LifeCycleTests
     }
 
     [Fact]
+    public void Switches_made_by_an_earlier_update_decide_which_behaviours_this_frame_still_calls()
+    {
+        var host = new HeadlessHost(new HeadlessOptions { Seed = 1 });
+        var a = new GameObject("a").AddComponent<Probe>();
+        var b = new GameObject("b").AddComponent<Probe>();
+        var c = new GameObject("c").AddComponent<Probe>();
+        var d = new GameObject("d").AddComponent<Probe>();
+        host.Step();
+        d.Enabled = false;
+        host.Step();
+        Probe.Take();
+
+        a.DuringUpdate = () =>
+        {
+            d.Enabled = true;
+            b.Enabled = false;
+            c.Enabled = false;
+            c.Enabled = true;
+        };
+        host.Step();
+        // Switched on: called from the next phase. Switched off: no more calls. Off and on again: called
+        // once. (The order among behaviours may change as they come and go.)
+        var calls = Probe.Take();
+        Assert.Equal(["a.Update", "d.OnEnable", "b.OnDisable", "c.OnDisable", "c.OnEnable", "c.Update"], calls[..6]);
+        Assert.Equal(["a.LateUpdate", "c.LateUpdate", "d.LateUpdate"], calls[6..].Order());
+
+        host.Step();
+        Assert.Equal(["a.LateUpdate", "a.Update", "c.LateUpdate", "c.Update", "d.LateUpdate", "d.Update"], Probe.Take().Order());
+    }
+
+    [Fact]
     public void Enable_and_disable_follow_every_change_of_enabled_and_active_in_hierarchy()
     {
         _ = new HeadlessHost(new HeadlessOptions { Seed = 1 });

@@ -111,6 +111,39 @@ public sealed class TemplateTests
     }
 
     [Fact]
+    public void Objects_instantiated_while_an_instance_wakes_leave_the_rest_of_it_to_wake_too()
+    {
+        _ = new HeadlessHost(new HeadlessOptions { Seed = 1 });
+        var ball = new Template("ball", () =>
+        {
+            var go = new GameObject("ball");
+            go.AddComponent<Probe>();
+            return go;
+        });
+        // Two trees from one build: the spawner's own, and a loose marker made beside it.
+        var spawner = new Template("spawner", () =>
+        {
+            var root = new GameObject("spawner");
+            root.AddComponent<SpawnsOnAwake>().Template = ball;
+            new GameObject("loose").AddComponent<Probe>();
+            return root;
+        });
+
+        EngineObject.Instantiate(spawner);
+        EngineObject.Instantiate(spawner);
+
+        Assert.Equal(["ball.Awake", "ball.OnEnable", "loose.Awake", "loose.OnEnable",
+            "ball.Awake", "ball.OnEnable", "loose.Awake", "loose.OnEnable"], Probe.Take());
+    }
+
+    private sealed class SpawnsOnAwake : Behaviour
+    {
+        public Template? Template { get; set; }
+
+        protected internal override void Awake() => EngineObject.Instantiate(Template!);
+    }
+
+    [Fact]
     public void A_builder_must_make_a_new_object()
     {
         _ = new HeadlessHost(new HeadlessOptions { Seed = 1 });

@@ -51,6 +51,35 @@ public sealed class ControlTests
     }
 
     [Fact]
+    public void A_button_looks_disabled_exactly_while_a_working_group_above_it_is_not_interactable()
+    {
+        var panel = UiScene.Element("panel", canvas, 200, 0, 200, 200);
+        var button = ui.Button("button", panel, 0, 0, 100, 100);
+        var colors = button.Colors;
+        ui.Host.Step();
+        ui.Host.Step();
+        Color Look()
+        {
+            ui.Host.Step();
+            return button.GetComponent<Image>()!.Tint;
+        }
+
+        var group = panel.GameObject.AddComponent<CanvasGroup>();
+        group.Interactable = false;
+        Assert.Equal(colors.DisabledColor, Look());
+        group.Enabled = false;
+        Assert.Equal(colors.NormalColor, Look());
+        group.Enabled = true;
+        Assert.Equal(colors.DisabledColor, Look());
+        button.Transform.SetParent(canvas.Transform, worldPositionStays: false);
+        Assert.Equal(colors.NormalColor, Look());
+        button.Transform.SetParent(panel, worldPositionStays: false);
+        Assert.Equal(colors.DisabledColor, Look());
+        EngineObject.DestroyImmediate(group);
+        Assert.Equal(colors.NormalColor, Look());
+    }
+
+    [Fact]
     public void Listeners_can_be_removed_and_a_listener_removing_itself_is_still_called_this_time()
     {
         var button = ui.Button("button", canvas, 0, 0, 100, 100);
