@@ -6,7 +6,9 @@ namespace Gravewall.Platform;
 /// a state that does not animate a bound property shows its rest value, so a property never stays
 /// wherever the last state happened to leave it, and a cross-fade always has two ends to blend.
 /// Steady-state frames reuse the same arrays and allocate nothing; a frame whose layers show what they
-/// showed at the last pose (a clip held at its end, a state without curves) keeps that pose.
+/// showed at the last pose (a clip held at its end, a state without curves) keeps that pose, and one
+/// whose layers play the same states as at the last pose, none of them fading, only samples their
+/// clips again: the properties those clips leave alone still hold their rest values in the pose.
 /// </summary>
 internal sealed class AnimatorPose
 {
@@ -39,15 +41,22 @@ internal sealed class AnimatorPose
         lastClip = null;
     }
 
+    // Kept out of its callers: inlined into the scene's frame loop, it would use up the budget its own
+    // every-binding helpers need to inline.
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]
     public void Apply(Animator animator, AnimatorController controller, List<LayerPlayer> layers)
     {
         if (!bound)
             BindAll(animator, controller);
-        if (!ShowsLastPose(layers))
+        var change = CompareWithLastPose(layers);
+        if (change != PoseChange.None)
         {
-            // Forgotten until made, so a pose that fails halfway is made again the next time.
+            // Forgotten until made, so a pose that fails halfway is made afresh the next time.
             lastPoseBindings = -1;
-            Make(animator, layers);
+            if (change == PoseChange.Times)
+                Resample(animator, layers);
+            else
+                Make(animator, layers);
             lastPoseBindings = bindings.Count;
         }
         for (int i = 0; i < writeOrder.Length; i++)
@@ -92,48 +101,66 @@ internal sealed class AnimatorPose
         }
     }
 
-    /// <summary>Compares what each layer shows now with the last pose, and keeps the new one as the pose about to be made.</summary>
-    private bool ShowsLastPose(List<LayerPlayer> layers)
+    /// <summary>The same states as at the last pose, none fading: only their sampled points moved.</summary>
+    private void Resample(Animator animator, List<LayerPlayer> layers)
     {
-        bool same = lastPoseBindings == bindings.Count;
+        for (int l = 0; l < layers.Count; l++)
+            if (layers[l].Current is { } current)
+                Sample(animator, current, layers[l].CurrentTime, pose);
+    }
+
+    private enum PoseChange
+    {
+        None,
+
+        /// <summary>Each layer plays the states of the last pose, none of them fading, at other points of their clips.</summary>
+        Times,
+        States,
+    }
+
+    /// <summary>Compares what each layer shows now with the last pose, and keeps the new one as the pose about to be made.</summary>
+    private PoseChange CompareWithLastPose(List<LayerPlayer> layers)
+    {
+        var change = lastPoseBindings == bindings.Count ? PoseChange.None : PoseChange.States;
         if (lastPose.Length != layers.Count)
         {
             lastPose = new LayerPose[layers.Count];
-            same = false;
+            change = PoseChange.States;
         }
         for (int l = 0; l < layers.Count; l++)
         {
             var now = LayerPose.Of(layers[l]);
-            if (!now.Equals(lastPose[l]))
-            {
-                lastPose[l] = now;
-                same = false;
-            }
+            ref var last = ref lastPose[l];
+            if (now.Equals(last))
+                continue;
+            if (now.States != last.States || now.CurrentCurves != last.CurrentCurves || layers[l].Next is not null)
+                change = PoseChange.States;
+            else if (change == PoseChange.None)
+                change = PoseChange.Times;
+            last = now;
         }
-        return same;
+        // A fade rewrites every property, so a pose that blends has no rest values to keep.
+        if (change == PoseChange.Times)
+            for (int l = 0; l < layers.Count; l++)
+                if (layers[l].Next is not null)
+                    return PoseChange.States;
+        return change;
     }
 
     /// <summary>
-    /// All that one layer's share of a pose depends on: the states, the points of their clips sampled
-    /// (with the clips' curve counts, as a clip may gain curves) and the fade between them. Times compare
-    /// to the bit.
+    /// All that one layer's share of a pose depends on: its states (told apart by the layer's count of
+    /// state changes, which keeps the array free of references to write), the points of their clips
+    /// sampled (with the clips' curve counts, as a clip may gain curves) and the fade between them.
+    /// Times compare to the bit.
     /// </summary>
-    private readonly record struct LayerPose(AnimatorState? Current, int CurrentAt, int CurrentCurves,
-        AnimatorState? Next, int NextAt, int NextCurves, int Weight)
+    private readonly record struct LayerPose(int States, int CurrentAt, int CurrentCurves, int NextAt, int NextCurves, int Weight)
     {
-        // States are compared by reference, without the generic comparer's virtual calls.
-        public bool Equals(LayerPose other) =>
-            ReferenceEquals(Current, other.Current) && CurrentAt == other.CurrentAt && CurrentCurves == other.CurrentCurves
-            && ReferenceEquals(Next, other.Next) && NextAt == other.NextAt && NextCurves == other.NextCurves && Weight == other.Weight;
-
-        public override int GetHashCode() => HashCode.Combine(Current, CurrentAt, Next, NextAt, Weight);
-
         public static LayerPose Of(LayerPlayer layer)
         {
             var current = layer.Current;
             var next = layer.Next;
-            return new LayerPose(current, SampledAt(current, layer.CurrentTime), current?.Clip?.CurveCount ?? 0,
-                next, SampledAt(next, layer.NextTime), next?.Clip?.CurveCount ?? 0,
+            return new LayerPose(layer.States, SampledAt(current, layer.CurrentTime), current?.Clip?.CurveCount ?? 0,
+                SampledAt(next, layer.NextTime), next?.Clip?.CurveCount ?? 0,
                 next is null ? 0 : BitConverter.SingleToInt32Bits(layer.FadeWeight));
         }
 
@@ -160,7 +187,7 @@ internal sealed class AnimatorPose
         var curves = clip.CurveSpan;
         for (int i = 0; i < slots.Length; i++)
             if (slots[i] >= 0)
-                into[slots[i]] = bindings[slots[i]].FromCurve(curves[i].Evaluate(time));
+                into[slots[i]] = PropertyBinding.FromCurve(curves[i].Property, curves[i].Evaluate(time));
     }
 
     // A clip that gained curves after binding is bound again; its old curves keep their slots.

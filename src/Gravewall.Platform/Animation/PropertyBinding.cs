@@ -59,9 +59,9 @@ internal sealed class PropertyBinding
     }
 
     /// <summary>A curve's value as a pose value: Euler degrees become a quaternion.</summary>
-    public Vector4 FromCurve(Vector4 value)
+    public static Vector4 FromCurve(AnimatedProperty property, Vector4 value)
     {
-        if (Property != AnimatedProperty.LocalRotation)
+        if (property != AnimatedProperty.LocalRotation)
             return value;
         var q = Rotations.Euler(value.X, value.Y, value.Z);
         return new Vector4(q.X, q.Y, q.Z, q.W);
@@ -129,6 +129,7 @@ internal sealed class PropertyBinding
     }
 
     /// <summary>Equal to the bit, so a write that would store a zero of the other sign is not skipped.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private static bool SameBits(Vector4 a, Vector4 b) =>
         Vector128.EqualsAll(a.AsVector128().AsInt32(), b.AsVector128().AsInt32());
 
