@@ -16,7 +16,7 @@ internal sealed class AnimatorPose
     private readonly Dictionary<(string Path, AnimatedProperty Property), int> slotByTarget = new();
     private readonly Dictionary<AnimationClip, int[]> slotsByClip = new(ReferenceEqualityComparer.Instance);
     private int[] writeOrder = [];
-    private PropertyBinding[] written = [];
+    private WrittenValue[] written = [];
     private Vector4[] rest = [];
     private Vector4[] pose = [];
     private Vector4[] source = [];
@@ -44,7 +44,7 @@ internal sealed class AnimatorPose
     // Kept out of its callers: inlined into the scene's frame loop, it would use up the budget its own
     // every-binding helpers need to inline.
     [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]
-    public void Apply(Animator animator, AnimatorController controller, List<LayerPlayer> layers)
+    public void Apply(Animator animator, AnimatorController controller, LayerPlayer[] layers)
     {
         if (!bound)
             BindAll(animator, controller);
@@ -61,16 +61,18 @@ internal sealed class AnimatorPose
         }
         for (int i = 0; i < writeOrder.Length; i++)
         {
-            var value = pose[writeOrder[i]];
-            if (!written[i].Holds(value))
-                written[i].Write(value);
+            int slot = writeOrder[i];
+            var value = pose[slot];
+            ref var check = ref written[slot];
+            if (!check.Holds(value) && bindings[slot].Write(value))
+                check.Wrote(value);
         }
     }
 
-    private void Make(Animator animator, List<LayerPlayer> layers)
+    private void Make(Animator animator, LayerPlayer[] layers)
     {
         // Curves a clip gained since it was bound are bound first, as that resizes the pose arrays.
-        for (int l = 0; l < layers.Count; l++)
+        for (int l = 0; l < layers.Length; l++)
         {
             if (layers[l].Current?.Clip is { } current)
                 SlotsOf(animator, current);
@@ -80,7 +82,7 @@ internal sealed class AnimatorPose
         int count = bindings.Count;
         rest.AsSpan(0, count).CopyTo(pose);
 
-        for (int l = 0; l < layers.Count; l++)
+        for (int l = 0; l < layers.Length; l++)
         {
             var layer = layers[l];
             if (layer.Current is not { } current)
@@ -102,9 +104,9 @@ internal sealed class AnimatorPose
     }
 
     /// <summary>The same states as at the last pose, none fading: only their sampled points moved.</summary>
-    private void Resample(Animator animator, List<LayerPlayer> layers)
+    private void Resample(Animator animator, LayerPlayer[] layers)
     {
-        for (int l = 0; l < layers.Count; l++)
+        for (int l = 0; l < layers.Length; l++)
             if (layers[l].Current is { } current)
                 Sample(animator, current, layers[l].CurrentTime, pose);
     }
@@ -119,15 +121,15 @@ internal sealed class AnimatorPose
     }
 
     /// <summary>Compares what each layer shows now with the last pose, and keeps the new one as the pose about to be made.</summary>
-    private PoseChange CompareWithLastPose(List<LayerPlayer> layers)
+    private PoseChange CompareWithLastPose(LayerPlayer[] layers)
     {
         var change = lastPoseBindings == bindings.Count ? PoseChange.None : PoseChange.States;
-        if (lastPose.Length != layers.Count)
+        if (lastPose.Length != layers.Length)
         {
-            lastPose = new LayerPose[layers.Count];
+            lastPose = new LayerPose[layers.Length];
             change = PoseChange.States;
         }
-        for (int l = 0; l < layers.Count; l++)
+        for (int l = 0; l < layers.Length; l++)
         {
             var now = LayerPose.Of(layers[l]);
             ref var last = ref lastPose[l];
@@ -141,7 +143,7 @@ internal sealed class AnimatorPose
         }
         // A fade rewrites every property, so a pose that blends has no rest values to keep.
         if (change == PoseChange.Times)
-            for (int l = 0; l < layers.Count; l++)
+            for (int l = 0; l < layers.Length; l++)
                 if (layers[l].Next is not null)
                     return PoseChange.States;
         return change;
@@ -252,8 +254,10 @@ internal sealed class AnimatorPose
                 writeOrder[at] = writeOrder[at - 1];
             writeOrder[at] = i;
         }
-        written = new PropertyBinding[count];
-        for (int i = 0; i < count; i++)
-            written[i] = bindings[writeOrder[i]];
+        // By slot, so what was written to the bindings kept is kept with them.
+        int had = written.Length;
+        Array.Resize(ref written, count);
+        for (int i = had; i < count; i++)
+            written[i] = new WrittenValue(bindings[i]);
     }
 }

@@ -71,6 +71,23 @@ public sealed class PoseReuseTests
     }
 
     [Fact]
+    public void A_loop_whose_target_is_destroyed_plays_on_for_the_rest()
+    {
+        var rig = SpinThenBob(out _);
+        rig.Animator.Play("Bob");
+        rig.Step(5);
+        var panel = rig.Root.Transform.Find("Panel")!.GameObject;
+
+        EngineObject.Destroy(panel);
+        rig.Step();
+        float y = rig.Root.Transform.LocalPosition.Y;
+        rig.Step();
+
+        Assert.False(panel.IsAlive);
+        Assert.True(rig.Root.Transform.LocalPosition.Y > y, "the loop moved on");
+    }
+
+    [Fact]
     public void A_later_layer_overrides_every_frame_and_hands_the_property_back_when_its_state_leaves_it_alone()
     {
         var controller = new AnimatorController();
