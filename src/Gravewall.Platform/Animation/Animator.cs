@@ -26,6 +26,9 @@ public sealed class Animator : Behaviour
     private readonly AnimatorPose pose = new();
     private AnimatorController? controller;
 
+    // An object never changes scene, so neither does its clock: kept, the frame's call need not visit the object.
+    private GameClock? clock;
+
     public Animator() => Parameters = new AnimatorParameters(this);
 
     internal AnimatorParameters Parameters { get; }
@@ -75,7 +78,7 @@ public sealed class Animator : Behaviour
     // The scene calls it only while the animator is active and enabled.
     protected internal override void LateUpdate()
     {
-        var clock = GameObject.Scene.Engine.Clock;
+        var clock = this.clock ??= GameObject.Scene.Engine.Clock;
         Advance(UpdateMode == AnimatorUpdateMode.UnscaledTime ? clock.UnscaledDeltaTime : clock.DeltaTime);
     }
 
