@@ -57,7 +57,7 @@ internal sealed class AnimatorPose
                 Resample(animator, layers);
             else
                 Make(animator, layers);
-            lastPoseBindings = bindings.Count;
+            lastPoseBindings = writeOrder.Length;
         }
         for (int i = 0; i < writeOrder.Length; i++)
         {
@@ -123,7 +123,9 @@ internal sealed class AnimatorPose
     /// <summary>Compares what each layer shows now with the last pose, and keeps the new one as the pose about to be made.</summary>
     private PoseChange CompareWithLastPose(LayerPlayer[] layers)
     {
-        var change = lastPoseBindings == bindings.Count ? PoseChange.None : PoseChange.States;
+        // The write order has a place for every binding once a pose is made: its length stands for their
+        // count, read from an array the write loop reads anyway.
+        var change = lastPoseBindings == writeOrder.Length ? PoseChange.None : PoseChange.States;
         if (lastPose.Length != layers.Length)
         {
             lastPose = new LayerPose[layers.Length];
