@@ -9,6 +9,9 @@ public sealed class AnimationCurve
 {
     private readonly Keyframe[] keys;
 
+    // The ease into each key, settled once: sampling runs every frame for every curve that plays.
+    private readonly Ease[] easeInto;
+
     public AnimationCurve(string path, AnimatedProperty property, ReadOnlySpan<Keyframe> keys, Ease ease = Ease.Linear)
     {
         ArgumentNullException.ThrowIfNull(path);
@@ -21,6 +24,9 @@ public sealed class AnimationCurve
         Property = property;
         Ease = ease;
         this.keys = keys.ToArray();
+        easeInto = new Ease[keys.Length];
+        for (int i = 0; i < keys.Length; i++)
+            easeInto[i] = property == AnimatedProperty.Active ? Ease.Stepped : keys[i].Ease ?? ease;
     }
 
     public string Path { get; }
@@ -43,10 +49,8 @@ public sealed class AnimationCurve
             if (time <= from.Time)
                 return from.Value;
             float t = (time - from.Time) / (to.Time - from.Time);
-            return Vector4.Lerp(from.Value, to.Value, EaseInto(to).Evaluate(t));
+            return Vector4.Lerp(from.Value, to.Value, easeInto[i].Evaluate(t));
         }
         return keys[^1].Value;
     }
-
-    private Ease EaseInto(Keyframe key) => Property == AnimatedProperty.Active ? Ease.Stepped : key.Ease ?? Ease;
 }

@@ -21,9 +21,13 @@ namespace Gravewall.Platform;
 /// </summary>
 public sealed class Animator : Behaviour
 {
-    private readonly List<LayerPlayer> layers = new();
+    // An array rather than a list: one pointer less to follow for every animator every frame.
+    private LayerPlayer[] layers = [];
     private readonly AnimatorPose pose = new();
     private AnimatorController? controller;
+
+    // An object never changes scene, so neither does its clock: kept, the frame's call need not visit the object.
+    private GameClock? clock;
 
     public Animator() => Parameters = new AnimatorParameters(this);
 
@@ -42,9 +46,10 @@ public sealed class Animator : Behaviour
                 return;
             controller = value;
             pose.Clear();
-            layers.Clear();
-            for (int i = 0; i < (value?.Layers.Count ?? 0); i++)
-                layers.Add(new LayerPlayer(this, value!.Layers[i], i));
+            var players = new LayerPlayer[value?.Layers.Count ?? 0];
+            for (int i = 0; i < players.Length; i++)
+                players[i] = new LayerPlayer(this, value!.Layers[i], i);
+            layers = players;
             Parameters.Reset(value);
             if (IsActiveAndEnabled)
                 StartDefaultStates();
@@ -56,7 +61,7 @@ public sealed class Animator : Behaviour
     /// <summary>Rate of the whole animator, cross-fades included.</summary>
     public float Speed { get; set; } = 1f;
 
-    public int LayerCount => layers.Count;
+    public int LayerCount => layers.Length;
 
     /// <summary>The id of a state, a state path such as "Base Layer.Idle", or a parameter: the same in every run.</summary>
     public static int StringToHash(string name) => StableHash.Of(name);
@@ -73,7 +78,7 @@ public sealed class Animator : Behaviour
     // The scene calls it only while the animator is active and enabled.
     protected internal override void LateUpdate()
     {
-        var clock = GameObject.Scene.Engine.Clock;
+        var clock = this.clock ??= GameObject.Scene.Engine.Clock;
         Advance(UpdateMode == AnimatorUpdateMode.UnscaledTime ? clock.UnscaledDeltaTime : clock.DeltaTime);
     }
 
@@ -90,7 +95,7 @@ public sealed class Animator : Behaviour
             return;
         float step = deltaTime * Speed;
         int callouts = Callouts;
-        for (int i = 0; i < layers.Count; i++)
+        for (int i = 0; i < layers.Length; i++)
             layers[i].Advance(step);
         // Callbacks on the way may switch the controller or the animator off; without any, both stand as they were.
         if (controller is { } playing && (Callouts == callouts || IsActiveAndEnabled))
@@ -232,8 +237,8 @@ public sealed class Animator : Behaviour
     {
         if (controller is null)
             return null;
-        if ((uint)index >= (uint)layers.Count)
-            throw new ArgumentOutOfRangeException(nameof(index), index, $"Controller '{controller.Name}' has {layers.Count} layer(s).");
+        if ((uint)index >= (uint)layers.Length)
+            throw new ArgumentOutOfRangeException(nameof(index), index, $"Controller '{controller.Name}' has {layers.Length} layer(s).");
         return layers[index];
     }
 }

@@ -6,7 +6,9 @@ namespace Gravewall.Platform;
 /// a state that does not animate a bound property shows its rest value, so a property never stays
 /// wherever the last state happened to leave it, and a cross-fade always has two ends to blend.
 /// Steady-state frames reuse the same arrays and allocate nothing; a frame whose layers show what they
-/// showed at the last pose (a clip held at its end, a state without curves) keeps that pose.
+/// showed at the last pose (a clip held at its end, a state without curves) keeps that pose, and one
+/// whose layers play the same states as at the last pose, none of them fading, only samples their
+/// clips again: the properties those clips leave alone still hold their rest values in the pose.
 /// </summary>
 internal sealed class AnimatorPose
 {
@@ -14,7 +16,7 @@ internal sealed class AnimatorPose
     private readonly Dictionary<(string Path, AnimatedProperty Property), int> slotByTarget = new();
     private readonly Dictionary<AnimationClip, int[]> slotsByClip = new(ReferenceEqualityComparer.Instance);
     private int[] writeOrder = [];
-    private PropertyBinding[] written = [];
+    private WrittenValue[] written = [];
     private Vector4[] rest = [];
     private Vector4[] pose = [];
     private Vector4[] source = [];
@@ -39,29 +41,38 @@ internal sealed class AnimatorPose
         lastClip = null;
     }
 
-    public void Apply(Animator animator, AnimatorController controller, List<LayerPlayer> layers)
+    // Kept out of its callers: inlined into the scene's frame loop, it would use up the budget its own
+    // every-binding helpers need to inline.
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]
+    public void Apply(Animator animator, AnimatorController controller, LayerPlayer[] layers)
     {
         if (!bound)
             BindAll(animator, controller);
-        if (!ShowsLastPose(layers))
+        var change = CompareWithLastPose(layers);
+        if (change != PoseChange.None)
         {
-            // Forgotten until made, so a pose that fails halfway is made again the next time.
+            // Forgotten until made, so a pose that fails halfway is made afresh the next time.
             lastPoseBindings = -1;
-            Make(animator, layers);
-            lastPoseBindings = bindings.Count;
+            if (change == PoseChange.Times)
+                Resample(animator, layers);
+            else
+                Make(animator, layers);
+            lastPoseBindings = writeOrder.Length;
         }
         for (int i = 0; i < writeOrder.Length; i++)
         {
-            var value = pose[writeOrder[i]];
-            if (!written[i].Holds(value))
-                written[i].Write(value);
+            int slot = writeOrder[i];
+            var value = pose[slot];
+            ref var check = ref written[slot];
+            if (!check.Holds(value) && bindings[slot].Write(value))
+                check.Wrote(value);
         }
     }
 
-    private void Make(Animator animator, List<LayerPlayer> layers)
+    private void Make(Animator animator, LayerPlayer[] layers)
     {
         // Curves a clip gained since it was bound are bound first, as that resizes the pose arrays.
-        for (int l = 0; l < layers.Count; l++)
+        for (int l = 0; l < layers.Length; l++)
         {
             if (layers[l].Current?.Clip is { } current)
                 SlotsOf(animator, current);
@@ -71,7 +82,7 @@ internal sealed class AnimatorPose
         int count = bindings.Count;
         rest.AsSpan(0, count).CopyTo(pose);
 
-        for (int l = 0; l < layers.Count; l++)
+        for (int l = 0; l < layers.Length; l++)
         {
             var layer = layers[l];
             if (layer.Current is not { } current)
@@ -92,48 +103,68 @@ internal sealed class AnimatorPose
         }
     }
 
-    /// <summary>Compares what each layer shows now with the last pose, and keeps the new one as the pose about to be made.</summary>
-    private bool ShowsLastPose(List<LayerPlayer> layers)
+    /// <summary>The same states as at the last pose, none fading: only their sampled points moved.</summary>
+    private void Resample(Animator animator, LayerPlayer[] layers)
     {
-        bool same = lastPoseBindings == bindings.Count;
-        if (lastPose.Length != layers.Count)
+        for (int l = 0; l < layers.Length; l++)
+            if (layers[l].Current is { } current)
+                Sample(animator, current, layers[l].CurrentTime, pose);
+    }
+
+    private enum PoseChange
+    {
+        None,
+
+        /// <summary>Each layer plays the states of the last pose, none of them fading, at other points of their clips.</summary>
+        Times,
+        States,
+    }
+
+    /// <summary>Compares what each layer shows now with the last pose, and keeps the new one as the pose about to be made.</summary>
+    private PoseChange CompareWithLastPose(LayerPlayer[] layers)
+    {
+        // The write order has a place for every binding once a pose is made: its length stands for their
+        // count, read from an array the write loop reads anyway.
+        var change = lastPoseBindings == writeOrder.Length ? PoseChange.None : PoseChange.States;
+        if (lastPose.Length != layers.Length)
         {
-            lastPose = new LayerPose[layers.Count];
-            same = false;
+            lastPose = new LayerPose[layers.Length];
+            change = PoseChange.States;
         }
-        for (int l = 0; l < layers.Count; l++)
+        for (int l = 0; l < layers.Length; l++)
         {
             var now = LayerPose.Of(layers[l]);
-            if (!now.Equals(lastPose[l]))
-            {
-                lastPose[l] = now;
-                same = false;
-            }
+            ref var last = ref lastPose[l];
+            if (now.Equals(last))
+                continue;
+            if (now.States != last.States || now.CurrentCurves != last.CurrentCurves || layers[l].Next is not null)
+                change = PoseChange.States;
+            else if (change == PoseChange.None)
+                change = PoseChange.Times;
+            last = now;
         }
-        return same;
+        // A fade rewrites every property, so a pose that blends has no rest values to keep.
+        if (change == PoseChange.Times)
+            for (int l = 0; l < layers.Length; l++)
+                if (layers[l].Next is not null)
+                    return PoseChange.States;
+        return change;
     }
 
     /// <summary>
-    /// All that one layer's share of a pose depends on: the states, the points of their clips sampled
-    /// (with the clips' curve counts, as a clip may gain curves) and the fade between them. Times compare
-    /// to the bit.
+    /// All that one layer's share of a pose depends on: its states (told apart by the layer's count of
+    /// state changes, which keeps the array free of references to write), the points of their clips
+    /// sampled (with the clips' curve counts, as a clip may gain curves) and the fade between them.
+    /// Times compare to the bit.
     /// </summary>
-    private readonly record struct LayerPose(AnimatorState? Current, int CurrentAt, int CurrentCurves,
-        AnimatorState? Next, int NextAt, int NextCurves, int Weight)
+    private readonly record struct LayerPose(int States, int CurrentAt, int CurrentCurves, int NextAt, int NextCurves, int Weight)
     {
-        // States are compared by reference, without the generic comparer's virtual calls.
-        public bool Equals(LayerPose other) =>
-            ReferenceEquals(Current, other.Current) && CurrentAt == other.CurrentAt && CurrentCurves == other.CurrentCurves
-            && ReferenceEquals(Next, other.Next) && NextAt == other.NextAt && NextCurves == other.NextCurves && Weight == other.Weight;
-
-        public override int GetHashCode() => HashCode.Combine(Current, CurrentAt, Next, NextAt, Weight);
-
         public static LayerPose Of(LayerPlayer layer)
         {
             var current = layer.Current;
             var next = layer.Next;
-            return new LayerPose(current, SampledAt(current, layer.CurrentTime), current?.Clip?.CurveCount ?? 0,
-                next, SampledAt(next, layer.NextTime), next?.Clip?.CurveCount ?? 0,
+            return new LayerPose(layer.States, SampledAt(current, layer.CurrentTime), current?.Clip?.CurveCount ?? 0,
+                SampledAt(next, layer.NextTime), next?.Clip?.CurveCount ?? 0,
                 next is null ? 0 : BitConverter.SingleToInt32Bits(layer.FadeWeight));
         }
 
@@ -160,7 +191,7 @@ internal sealed class AnimatorPose
         var curves = clip.CurveSpan;
         for (int i = 0; i < slots.Length; i++)
             if (slots[i] >= 0)
-                into[slots[i]] = bindings[slots[i]].FromCurve(curves[i].Evaluate(time));
+                into[slots[i]] = PropertyBinding.FromCurve(curves[i].Property, curves[i].Evaluate(time));
     }
 
     // A clip that gained curves after binding is bound again; its old curves keep their slots.
@@ -225,8 +256,10 @@ internal sealed class AnimatorPose
                 writeOrder[at] = writeOrder[at - 1];
             writeOrder[at] = i;
         }
-        written = new PropertyBinding[count];
-        for (int i = 0; i < count; i++)
-            written[i] = bindings[writeOrder[i]];
+        // By slot, so what was written to the bindings kept is kept with them.
+        int had = written.Length;
+        Array.Resize(ref written, count);
+        for (int i = had; i < count; i++)
+            written[i] = new WrittenValue(bindings[i]);
     }
 }

@@ -21,6 +21,8 @@ public static class Easing
     private const float BackOvershoot = 1.70158f;
 
     /// <summary>The eased progress for linear progress <paramref name="t"/> in [0, 1]; 0 and 1 map to themselves.</summary>
+    // Inlined, as every curve that plays eases once a frame.
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.AggressiveInlining)]
     public static float Evaluate(this Ease ease, float t) => ease switch
     {
         Ease.In => t * t,

@@ -13,6 +13,8 @@ internal sealed class LayerPlayer
 
     // Counts every play and cross-fade, so a pass can tell that a callback moved the layer elsewhere.
     private int moves;
+    private AnimatorState? current;
+    private AnimatorState? next;
 
     public LayerPlayer(Animator animator, AnimatorControllerLayer layer, int index)
     {
@@ -25,12 +27,33 @@ internal sealed class LayerPlayer
     public int Index { get; }
 
     /// <summary>The state playing, which during a cross-fade is the one faded away from.</summary>
-    public AnimatorState? Current { get; private set; }
+    public AnimatorState? Current
+    {
+        get => current;
+        private set
+        {
+            current = value;
+            States++;
+        }
+    }
+
     public float CurrentTime { get; private set; }
 
     /// <summary>The state a cross-fade leads to; null when none runs.</summary>
-    public AnimatorState? Next { get; private set; }
+    public AnimatorState? Next
+    {
+        get => next;
+        private set
+        {
+            next = value;
+            States++;
+        }
+    }
+
     public float NextTime { get; private set; }
+
+    /// <summary>Changes whenever <see cref="Current"/> or <see cref="Next"/> is set, so a pose can tell the same states by one number.</summary>
+    public int States { get; private set; }
 
     /// <summary>How far the cross-fade has come, from 0 (all current) to 1 (all next).</summary>
     public float FadeWeight => Math.Clamp(fadeElapsed / fadeDuration, 0f, 1f);
@@ -122,7 +145,9 @@ internal sealed class LayerPlayer
                 return;
             sourceFrom = targetFrom;
         }
-        TryTransition(sourceFrom);
+        // Most states have nowhere to go; the check stays here, where it inlines.
+        if (Layer.AnyStateTransitionList.Count > 0 || Current!.TransitionList.Count > 0)
+            TryTransition(sourceFrom);
     }
 
     private static float Step(AnimatorState state, float deltaTime) => deltaTime * state.Speed / state.ClipLength;

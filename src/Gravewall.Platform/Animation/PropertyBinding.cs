@@ -1,5 +1,4 @@
 using System.Runtime.CompilerServices;
-using System.Runtime.Intrinsics;
 
 namespace Gravewall.Platform;
 
@@ -16,14 +15,6 @@ internal sealed class PropertyBinding
     private readonly IAlphaTarget? alpha;
     private readonly EngineObject? component;
 
-    // A write of the value last written, onto a property that still reads as it did right after that
-    // write, would change nothing: it is skipped. Only targets whose property is one stored value can
-    // tell so; the renderers whose colour spreads over two ends are always written.
-    private readonly bool readsBack;
-    private bool written;
-    private Vector4 lastValue;
-    private Vector4 lastRead;
-
     private PropertyBinding(GameObject target, AnimatedProperty property, IColorTarget? color, IAlphaTarget? alpha)
     {
         this.target = target;
@@ -31,18 +22,34 @@ internal sealed class PropertyBinding
         this.color = color;
         this.alpha = alpha;
         component = color as EngineObject ?? alpha as EngineObject;
-        readsBack = property switch
+        ReadsBack = property switch
         {
             AnimatedProperty.Color => color is Graphic or SpriteRenderer,
             AnimatedProperty.Alpha => alpha is Graphic or SpriteRenderer or CanvasGroup,
             _ => true,
         };
         Property = property;
-        Rest = Read();
+        Source = property switch
+        {
+            AnimatedProperty.Active => target,
+            AnimatedProperty.Color => color!,
+            AnimatedProperty.Alpha => alpha!,
+            _ => transform,
+        };
+        Rest = Read(property, Source);
     }
 
     public AnimatedProperty Property { get; }
     public Vector4 Rest { get; }
+
+    /// <summary>What the property is read from: the object for Active, the tinted component, or the transform.</summary>
+    public object Source { get; }
+
+    /// <summary>
+    /// Whether the property reads back as one stored value, so a write that would change nothing can be
+    /// told and skipped; the renderers whose colour spreads over two ends cannot tell, and are always written.
+    /// </summary>
+    public bool ReadsBack { get; }
 
     /// <summary>The binding for <paramref name="path"/> under <paramref name="root"/>, or null when the object or the component to tint is missing.</summary>
     public static PropertyBinding? Create(GameObject root, string path, AnimatedProperty property)
@@ -59,9 +66,9 @@ internal sealed class PropertyBinding
     }
 
     /// <summary>A curve's value as a pose value: Euler degrees become a quaternion.</summary>
-    public Vector4 FromCurve(Vector4 value)
+    public static Vector4 FromCurve(AnimatedProperty property, Vector4 value)
     {
-        if (Property != AnimatedProperty.LocalRotation)
+        if (property != AnimatedProperty.LocalRotation)
             return value;
         var q = Rotations.Euler(value.X, value.Y, value.Z);
         return new Vector4(q.X, q.Y, q.Z, q.W);
@@ -74,18 +81,11 @@ internal sealed class PropertyBinding
         _ => Vector4.Lerp(from, to, weight),
     };
 
-    /// <summary>
-    /// True when writing <paramref name="value"/> would change nothing: it was the last value written and the
-    /// property still reads as it did right after that write. Kept small so the pose's write loop inlines it.
-    /// </summary>
-    [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    public bool Holds(Vector4 value) => readsBack && written && SameBits(value, lastValue) && SameBits(Read(), lastRead);
-
-    /// <summary>Writes <paramref name="value"/> onto a live target; the pose asks <see cref="Holds"/> first.</summary>
-    public void Write(Vector4 value)
+    /// <summary>Writes <paramref name="value"/> onto a live target; false when the target is gone.</summary>
+    public bool Write(Vector4 value)
     {
         if (!target.IsAlive || component is { IsAlive: false })
-            return;
+            return false;
         switch (Property)
         {
             case AnimatedProperty.Active:
@@ -107,30 +107,24 @@ internal sealed class PropertyBinding
                 alpha!.Alpha = value.X;
                 break;
         }
-        if (!readsBack)
-            return;
-        written = true;
-        lastValue = value;
-        lastRead = Read();
+        return true;
     }
 
+    /// <summary>The value of <paramref name="property"/> read from its <see cref="Source"/>, packed as poses pack it.</summary>
+    // Static, so the pose's every-frame check of each property reads it without visiting the binding.
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    private Vector4 Read()
+    public static Vector4 Read(AnimatedProperty property, object source)
     {
-        return Property switch
+        return property switch
         {
-            AnimatedProperty.Active => new Vector4(target.ActiveSelf ? 1f : 0f, 0f, 0f, 0f),
-            AnimatedProperty.LocalPosition => new Vector4(transform.LocalPosition, 0f),
-            AnimatedProperty.LocalRotation => ToVector(transform.LocalRotation),
-            AnimatedProperty.LocalScale => new Vector4(transform.LocalScale, 0f),
-            AnimatedProperty.Color => ToVector(color!.Color),
-            _ => new Vector4(alpha!.Alpha, 0f, 0f, 0f),
+            AnimatedProperty.Active => new Vector4(Unsafe.As<GameObject>(source).ActiveSelf ? 1f : 0f, 0f, 0f, 0f),
+            AnimatedProperty.LocalPosition => new Vector4(Unsafe.As<Transform>(source).LocalPosition, 0f),
+            AnimatedProperty.LocalRotation => ToVector(Unsafe.As<Transform>(source).LocalRotation),
+            AnimatedProperty.LocalScale => new Vector4(Unsafe.As<Transform>(source).LocalScale, 0f),
+            AnimatedProperty.Color => ToVector(Unsafe.As<IColorTarget>(source).Color),
+            _ => new Vector4(Unsafe.As<IAlphaTarget>(source).Alpha, 0f, 0f, 0f),
         };
     }
-
-    /// <summary>Equal to the bit, so a write that would store a zero of the other sign is not skipped.</summary>
-    private static bool SameBits(Vector4 a, Vector4 b) =>
-        Vector128.EqualsAll(a.AsVector128().AsInt32(), b.AsVector128().AsInt32());
 
     private static Vector4 ToVector(Quaternion q) => new(q.X, q.Y, q.Z, q.W);
     private static Vector4 ToVector(Color c) => new(c.R, c.G, c.B, c.A);

@@ -1,0 +1,47 @@
+using System.Runtime.CompilerServices;
+using System.Runtime.Intrinsics;
+
+namespace Gravewall.Platform;
+
+/// <summary>
+/// What a pose last wrote to one bound property and what the property read right after that write. A
+/// write of the value last written, onto a property that still reads as it did then, would change
+/// nothing: it is skipped. A pose keeps these side by side in one array, so that checking every bound
+/// property each frame walks that array and the properties themselves, not the bindings as well.
+/// </summary>
+internal struct WrittenValue
+{
+    private readonly object source;
+    private readonly AnimatedProperty property;
+    private readonly bool readsBack;
+    private bool written;
+    private Vector4 lastValue;
+    private Vector4 lastRead;
+
+    public WrittenValue(PropertyBinding binding)
+    {
+        source = binding.Source;
+        property = binding.Property;
+        readsBack = binding.ReadsBack;
+    }
+
+    /// <summary>True when writing <paramref name="value"/> would change nothing.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    public readonly bool Holds(Vector4 value) =>
+        written && SameBits(value, lastValue) && SameBits(PropertyBinding.Read(property, source), lastRead);
+
+    /// <summary>Notes a write of <paramref name="value"/> that reached the property.</summary>
+    public void Wrote(Vector4 value)
+    {
+        if (!readsBack)
+            return;
+        written = true;
+        lastValue = value;
+        lastRead = PropertyBinding.Read(property, source);
+    }
+
+    /// <summary>Equal to the bit, so a write that would store a zero of the other sign is not skipped.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static bool SameBits(Vector4 a, Vector4 b) =>
+        Vector128.EqualsAll(a.AsVector128().AsInt32(), b.AsVector128().AsInt32());
+}
