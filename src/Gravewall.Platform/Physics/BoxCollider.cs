@@ -7,7 +7,6 @@ namespace Gravewall.Platform;
 public sealed class BoxCollider : Collider
 {
     private Vector3 size = Vector3.One;
-    private Vector3 center;
 
     /// <summary>Size before scaling.</summary>
     public Vector3 Size
@@ -22,20 +21,9 @@ public sealed class BoxCollider : Collider
         }
     }
 
-    /// <summary>Centre in the object's local space.</summary>
-    public Vector3 Center
-    {
-        get => center;
-        set
-        {
-            center = value;
-            Reshaped();
-        }
-    }
-
     internal override Footprint Measure()
     {
         var half = Vector3.Abs(size * Transform.LossyScale) * 0.5f;
-        return new Footprint(BoardPlane.Flat(Transform.TransformPoint(center)), BoardPlane.Flat(half), 0f);
+        return new Footprint(BoardPlane.Flat(Transform.TransformPoint(Center)), BoardPlane.Flat(half), 0f);
     }
 }

@@ -10,6 +10,7 @@ public abstract class Collider : Component, ISlotted
     private bool enabled = true;
     private int obstacleSlot = -1;
     private Transform? placement;
+    private Vector3 center;
 
     // Made with the collider rather than on its first contact, so a volley's first bounces allocate nothing either.
     protected Collider() => Collision = new Collision(this);
@@ -24,6 +25,17 @@ public abstract class Collider : Component, ISlotted
                 return;
             enabled = value;
             World?.Roster.Place(this);
+        }
+    }
+
+    /// <summary>Centre in the object's local space.</summary>
+    public Vector3 Center
+    {
+        get => center;
+        set
+        {
+            center = value;
+            Reshaped();
         }
     }
 

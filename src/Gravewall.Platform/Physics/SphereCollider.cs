@@ -4,7 +4,6 @@ namespace Gravewall.Platform;
 public sealed class SphereCollider : Collider
 {
     private float radius = 0.5f;
-    private Vector3 center;
 
     /// <summary>Radius before scaling; the world radius is this times the transform's lossy X scale.</summary>
     public float Radius
@@ -19,24 +18,13 @@ public sealed class SphereCollider : Collider
         }
     }
 
-    /// <summary>Centre in the object's local space.</summary>
-    public Vector3 Center
-    {
-        get => center;
-        set
-        {
-            center = value;
-            Reshaped();
-        }
-    }
-
-    internal override bool CentredOnPlacement => center == Vector3.Zero;
+    internal override bool CentredOnPlacement => Center == Vector3.Zero;
 
     internal override Footprint Measure()
     {
         var transform = Placement;
         // A ball is usually centred on its object: its position, without turning a zero offset.
-        var centre = CentredOnPlacement ? transform.Position : transform.TransformPoint(center);
+        var centre = CentredOnPlacement ? transform.Position : transform.TransformPoint(Center);
         return new(BoardPlane.Flat(centre), Vector2.Zero, radius * MathF.Abs(transform.LossyScale.X));
     }
 }
