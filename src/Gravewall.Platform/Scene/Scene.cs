@@ -12,7 +12,8 @@ public sealed class Scene
     // The members of `updating` with an Update or a LateUpdate of their own, in its order.
     private readonly List<Behaviour> updaters = new();
     private readonly List<Behaviour> lateUpdaters = new();
-    private bool callListsStale;
+    // The calls whose lists no longer follow `updating` and are rebuilt when next read.
+    private FrameCalls staleCalls;
     private readonly List<Behaviour> pendingStart = new();
     private List<EngineObject> destroyAtEndOfFrame = new();
     private List<EngineObject> destroying = new();
@@ -179,13 +180,12 @@ public sealed class Scene
             return;
         b.UpdateSlot = updating.Count;
         updating.Add(b);
-        if (!callListsStale)
-        {
-            if ((b.OwnFrameCalls & FrameCalls.Update) != 0)
-                updaters.Add(b);
-            if ((b.OwnFrameCalls & FrameCalls.LateUpdate) != 0)
-                lateUpdaters.Add(b);
-        }
+        // A stale list picks the newcomer up when it is rebuilt.
+        var joins = b.OwnFrameCalls & ~staleCalls;
+        if ((joins & FrameCalls.Update) != 0)
+            updaters.Add(b);
+        if ((joins & FrameCalls.LateUpdate) != 0)
+            lateUpdaters.Add(b);
         if (!b.Started)
             pendingStart.Add(b);
         b.OnEnable();
@@ -201,8 +201,10 @@ public sealed class Scene
         last.UpdateSlot = slot;
         updating.RemoveAt(updating.Count - 1);
         b.UpdateSlot = -1;
-        // The last one took the free slot: the call lists follow that order when next read.
-        callListsStale = true;
+        // The last one took the free slot: the call lists follow that order when next read. A list that
+        // holds neither of the two is the same as before, and most behaviours that come and go have no
+        // frame calls, so it is left as it is.
+        staleCalls |= b.OwnFrameCalls | last.OwnFrameCalls;
         b.OnDisable();
     }
 
@@ -340,20 +342,16 @@ public sealed class Scene
     /// </summary>
     private List<Behaviour> CallList(FrameCalls call)
     {
-        if (callListsStale)
+        var list = call == FrameCalls.Update ? updaters : lateUpdaters;
+        if ((staleCalls & call) != 0)
         {
-            updaters.Clear();
-            lateUpdaters.Clear();
+            list.Clear();
             foreach (var b in updating)
-            {
-                if ((b.OwnFrameCalls & FrameCalls.Update) != 0)
-                    updaters.Add(b);
-                if ((b.OwnFrameCalls & FrameCalls.LateUpdate) != 0)
-                    lateUpdaters.Add(b);
-            }
-            callListsStale = false;
+                if ((b.OwnFrameCalls & call) != 0)
+                    list.Add(b);
+            staleCalls &= ~call;
         }
-        return call == FrameCalls.Update ? updaters : lateUpdaters;
+        return list;
     }
 
     /// <summary>One frame call failed: it is logged (and rethrown when the log says so) without ending the frame.</summary>

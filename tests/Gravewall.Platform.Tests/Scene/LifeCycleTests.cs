@@ -65,6 +65,29 @@ public sealed class LifeCycleTests
         Assert.Equal(["a.LateUpdate", "a.Update", "c.LateUpdate", "c.Update", "d.LateUpdate", "d.Update"], Probe.Take().Order());
     }
 
+    [Theory]
+    // Whoever leaves, the last behaviour to come takes its place in the calling order, also when the one
+    // that leaves has no frame calls of its own (the call lists must not keep their old order then).
+    [InlineData(true, "a c b")]
+    [InlineData(false, "a c b")]
+    public void A_behaviour_that_leaves_hands_its_place_in_the_calling_order_to_the_last_one(bool leaverUpdates, string order)
+    {
+        var host = new HeadlessHost(new HeadlessOptions { Seed = 1 });
+        var a = new GameObject("a").AddComponent<Probe>();
+        Behaviour leaver = leaverUpdates ? new GameObject("x").AddComponent<Probe>() : new GameObject("x").AddComponent<Quiet>();
+        new GameObject("b").AddComponent<Probe>();
+        new GameObject("c").AddComponent<Probe>();
+        host.Step();
+        leaver.Enabled = false;
+        Probe.Take();
+
+        host.Step();
+        var updates = Probe.Take().Where(c => c.EndsWith(".Update")).Select(c => c[..c.IndexOf('.')]);
+        Assert.Equal(order, string.Join(" ", updates));
+    }
+
+    private sealed class Quiet : Behaviour { }
+
     [Fact]
     public void Enable_and_disable_follow_every_change_of_enabled_and_active_in_hierarchy()
     {
