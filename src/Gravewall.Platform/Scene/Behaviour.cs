@@ -15,6 +15,12 @@ public abstract class Behaviour : Component
     internal int UpdateSlot { get; set; } = -1;
     internal FrameCalls OwnFrameCalls { get; }
 
+    /// <summary>
+    /// The routines started on this behaviour and still running, kept by the engine's scheduler. They sit
+    /// here rather than in a table of the scheduler's because every behaviour put to sleep asks for them.
+    /// </summary>
+    internal List<Routine>? Routines { get; set; }
+
     protected Behaviour() => OwnFrameCalls = FrameCallsOf.For(GetType());
 
     public bool Enabled
