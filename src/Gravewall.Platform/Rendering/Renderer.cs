@@ -35,9 +35,9 @@ public abstract class Renderer : Behaviour
         }
     }
 
-    protected internal override void OnEnable() => Engine.Current.Rendering.Add(this);
+    protected internal override void OnEnable() => Engine.Rendering.Add(this);
 
-    protected internal override void OnDisable() => Engine.Current.Rendering.Remove(this);
+    protected internal override void OnDisable() => Engine.Rendering.Remove(this);
 
     /// <summary>Distance along the camera's view used to paint far things first.</summary>
     internal virtual Vector3 SortPoint => Transform.Position;
