@@ -9,6 +9,9 @@ public abstract class Renderer : Behaviour
     private Material sharedMaterial = new();
     private bool ownsMaterial;
 
+    /// <summary>Where the renderer stands in its engine's list of drawn renderers; -1 while it is not drawn.</summary>
+    internal int RenderSlot { get; set; } = -1;
+
     /// <summary>Draw order among renderers seen by the same camera: higher on top.</summary>
     public int SortingOrder { get; set; }
 
