@@ -10,10 +10,8 @@ public sealed class Scene
     private readonly List<GameObject> roots = new();
     private readonly List<Behaviour> updating = new();
     // The members of `updating` with an Update or a LateUpdate of their own, in its order.
-    private readonly List<Behaviour> updaters = new();
-    private readonly List<Behaviour> lateUpdaters = new();
-    // The calls whose lists no longer follow `updating` and are rebuilt when next read.
-    private FrameCalls staleCalls;
+    private readonly FrameCallList updaters = new(FrameCalls.Update);
+    private readonly FrameCallList lateUpdaters = new(FrameCalls.LateUpdate);
     private readonly List<Behaviour> pendingStart = new();
     private List<EngineObject> destroyAtEndOfFrame = new();
     private List<EngineObject> destroying = new();
@@ -180,12 +178,8 @@ public sealed class Scene
             return;
         b.UpdateSlot = updating.Count;
         updating.Add(b);
-        // A stale list picks the newcomer up when it is rebuilt.
-        var joins = b.OwnFrameCalls & ~staleCalls;
-        if ((joins & FrameCalls.Update) != 0)
-            updaters.Add(b);
-        if ((joins & FrameCalls.LateUpdate) != 0)
-            lateUpdaters.Add(b);
+        updaters.Joined(b);
+        lateUpdaters.Joined(b);
         if (!b.Started)
             pendingStart.Add(b);
         b.OnEnable();
@@ -197,14 +191,13 @@ public sealed class Scene
             return;
         int slot = b.UpdateSlot;
         var last = updating[^1];
+        // The last one takes the free slot.
+        updaters.Leaving(b, last);
+        lateUpdaters.Leaving(b, last);
         updating[slot] = last;
         last.UpdateSlot = slot;
         updating.RemoveAt(updating.Count - 1);
         b.UpdateSlot = -1;
-        // The last one took the free slot: the call lists follow that order when next read. A list that
-        // holds neither of the two is the same as before, and most behaviours that come and go have no
-        // frame calls, so it is left as it is.
-        staleCalls |= b.OwnFrameCalls | last.OwnFrameCalls;
         b.OnDisable();
     }
 
@@ -298,60 +291,55 @@ public sealed class Scene
 
     internal void RunUpdates()
     {
-        var list = CallList(FrameCalls.Update);
-        for (int i = 0, count = list.Count; i < count; i++)
+        var list = updaters.BeginWalk(updating);
+        try
         {
-            var b = list[i];
-            // Still in the updating list: neither disabled nor put to sleep by an earlier call this frame.
-            if (!b.Started || b.UpdateSlot < 0)
-                continue;
-            try
+            for (int i = 0, count = list.Count; i < count; i++)
             {
-                b.Update();
+                var b = list[i];
+                // Still in the updating list: neither disabled nor put to sleep by an earlier call this frame.
+                if (!b.Started || b.UpdateSlot < 0)
+                    continue;
+                try
+                {
+                    b.Update();
+                }
+                catch (Exception e)
+                {
+                    Failed(b, e, nameof(Behaviour.Update));
+                }
             }
-            catch (Exception e)
-            {
-                Failed(b, e, nameof(Behaviour.Update));
-            }
+        }
+        finally
+        {
+            updaters.EndWalk();
         }
     }
 
     internal void RunLateUpdates()
     {
-        var list = CallList(FrameCalls.LateUpdate);
-        for (int i = 0, count = list.Count; i < count; i++)
+        var list = lateUpdaters.BeginWalk(updating);
+        try
         {
-            var b = list[i];
-            if (!b.Started || b.UpdateSlot < 0)
-                continue;
-            try
+            for (int i = 0, count = list.Count; i < count; i++)
             {
-                b.LateUpdate();
-            }
-            catch (Exception e)
-            {
-                Failed(b, e, nameof(Behaviour.LateUpdate));
+                var b = list[i];
+                if (!b.Started || b.UpdateSlot < 0)
+                    continue;
+                try
+                {
+                    b.LateUpdate();
+                }
+                catch (Exception e)
+                {
+                    Failed(b, e, nameof(Behaviour.LateUpdate));
+                }
             }
         }
-    }
-
-    /// <summary>
-    /// The behaviours with their own <paramref name="call"/>, in the updating order. While a phase runs the
-    /// list only grows at its end (a behaviour enabled meanwhile; one disabled stays until the next
-    /// rebuild), so the members counted at the start are the ones the phase calls, none of them twice.
-    /// </summary>
-    private List<Behaviour> CallList(FrameCalls call)
-    {
-        var list = call == FrameCalls.Update ? updaters : lateUpdaters;
-        if ((staleCalls & call) != 0)
+        finally
         {
-            list.Clear();
-            foreach (var b in updating)
-                if ((b.OwnFrameCalls & call) != 0)
-                    list.Add(b);
-            staleCalls &= ~call;
+            lateUpdaters.EndWalk();
         }
-        return list;
     }
 
     /// <summary>One frame call failed: it is logged (and rethrown when the log says so) without ending the frame.</summary>
