@@ -10,7 +10,8 @@ public abstract class Component : EngineObject
 
     public Transform Transform => GameObject.Transform;
 
-    internal Engine Engine => GameObject.Engine;
+    /// <summary>The engine the component lives in, reached without the thread-static lookup of <see cref="Engine.Current"/>.</summary>
+    internal Engine Engine => GameObject.Scene.Engine;
 
     private GameObject NotAttached() => throw new InvalidOperationException($"{GetType().Name} is not attached to an object.");
 

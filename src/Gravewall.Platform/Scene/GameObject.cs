@@ -12,9 +12,6 @@ public sealed class GameObject : EngineObject
 
     public Transform Transform { get; }
     public Scene Scene { get; }
-
-    /// <summary>The engine the object lives in, so its components need not look up the thread's one on every call.</summary>
-    internal Engine Engine { get; }
     private int layer;
 
     /// <summary>One of the 32 layers, 0 to 31.</summary>
@@ -39,8 +36,7 @@ public sealed class GameObject : EngineObject
     public GameObject(string name = "GameObject", bool withRectTransform = false)
     {
         Name = name;
-        Engine = Engine.Current;
-        Scene = Engine.Scene;
+        Scene = Engine.Current.Scene;
         Transform = withRectTransform ? new RectTransform() : new Transform();
         Transform.Attach(this);
         components.Add(Transform);
