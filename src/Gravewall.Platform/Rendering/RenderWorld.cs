@@ -77,6 +77,7 @@ public sealed class RenderWorld
         renderers.RemoveRange(kept, renderers.Count - kept);
         holes = 0;
     }
+
     internal void Add(Camera c) => cameras.Add(c);
     internal void Remove(Camera c) => cameras.Remove(c);
     public void Add(IOverlayDrawable d) => overlays.Add(d);

@@ -16,7 +16,7 @@ public abstract class Behaviour : Component
     internal FrameCalls OwnFrameCalls { get; }
 
     /// <summary>
-    /// The routines started on this behaviour and still running, kept by the engine's scheduler. They sit
+    /// The routines started on this behaviour that the engine's scheduler has not yet cleared away. They sit
     /// here rather than in a table of the scheduler's because every behaviour put to sleep asks for them.
     /// </summary>
     internal List<Routine>? Routines { get; set; }

@@ -47,6 +47,7 @@ internal sealed class FrameCallList(FrameCalls call)
         bool leaves = (b.OwnFrameCalls & call) != 0, moves = last != b && (last.OwnFrameCalls & call) != 0;
         if (stale || !leaves && !moves)
             return;
+        // Moving members under a phase's feet would skip or repeat calls.
         if (walks > 0)
         {
             stale = true;
