@@ -66,7 +66,7 @@ public sealed class ParticleSystem : Renderer
             playOnNextUpdate = false;
             Play();
         }
-        float dt = Platform.Time.DeltaTime;
+        float dt = Engine.Clock.DeltaTime;
         for (int i = 0; i < alive;)
         {
             ref var p = ref particles[i];

@@ -26,7 +26,10 @@ public interface ICameraBackground
 public sealed class RenderWorld
 {
     private readonly Engine engine;
-    private readonly List<Renderer> renderers = new();
+    // In the order they joined. One that leaves leaves a hole, so switching a renderer off costs no search
+    // and the others keep their places; the holes are squeezed out once they are half the list.
+    private readonly List<Renderer?> renderers = new();
+    private int holes;
     private readonly List<Camera> cameras = new();
     private readonly List<IOverlayDrawable> overlays = new();
     private readonly List<ICameraDrawable> inCamera = new();
@@ -44,8 +47,37 @@ public sealed class RenderWorld
 
     public Color BackgroundColor { get; set; } = Color.Black;
 
-    internal void Add(Renderer r) => renderers.Add(r);
-    internal void Remove(Renderer r) => renderers.Remove(r);
+    internal void Add(Renderer r)
+    {
+        if (r.RenderSlot >= 0)
+            return;
+        r.RenderSlot = renderers.Count;
+        renderers.Add(r);
+    }
+
+    internal void Remove(Renderer r)
+    {
+        if (r.RenderSlot < 0)
+            return;
+        renderers[r.RenderSlot] = null;
+        r.RenderSlot = -1;
+        if (++holes * 2 > renderers.Count)
+            SqueezeOutHoles();
+    }
+
+    private void SqueezeOutHoles()
+    {
+        int kept = 0;
+        for (int i = 0; i < renderers.Count; i++)
+            if (renderers[i] is { } r)
+            {
+                r.RenderSlot = kept;
+                renderers[kept++] = r;
+            }
+        renderers.RemoveRange(kept, renderers.Count - kept);
+        holes = 0;
+    }
+
     internal void Add(Camera c) => cameras.Add(c);
     internal void Remove(Camera c) => cameras.Remove(c);
     public void Add(IOverlayDrawable d) => overlays.Add(d);
@@ -93,7 +125,7 @@ public sealed class RenderWorld
         }
         int count = 0, mask = view.Camera.CullingMask;
         foreach (var r in renderers)
-            if ((mask & (1 << r.GameObject.Layer)) != 0)
+            if (r is not null && (mask & (1 << r.GameObject.Layer)) != 0)
             {
                 visible[count] = r;
                 paintKeys[count] = PaintKey(r.SortingOrder, view.Depth(r.SortPoint));

@@ -9,6 +9,9 @@ public abstract class Renderer : Behaviour
     private Material sharedMaterial = new();
     private bool ownsMaterial;
 
+    /// <summary>Where the renderer stands in its engine's list of drawn renderers; -1 while it is not drawn.</summary>
+    internal int RenderSlot { get; set; } = -1;
+
     /// <summary>Draw order among renderers seen by the same camera: higher on top.</summary>
     public int SortingOrder { get; set; }
 
@@ -35,9 +38,9 @@ public abstract class Renderer : Behaviour
         }
     }
 
-    protected internal override void OnEnable() => Engine.Current.Rendering.Add(this);
+    protected internal override void OnEnable() => Engine.Rendering.Add(this);
 
-    protected internal override void OnDisable() => Engine.Current.Rendering.Remove(this);
+    protected internal override void OnDisable() => Engine.Rendering.Remove(this);
 
     /// <summary>Distance along the camera's view used to paint far things first.</summary>
     internal virtual Vector3 SortPoint => Transform.Position;

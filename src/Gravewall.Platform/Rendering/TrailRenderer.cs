@@ -55,7 +55,7 @@ public sealed class TrailRenderer : Renderer, IColorTarget, IAlphaTarget
 
     protected internal override void LateUpdate()
     {
-        float now = Platform.Time.TimeSinceStart;
+        float now = Engine.Clock.Time;
         while (count > 0 && now - stamps[start] > Time)
         {
             start = (start + 1) % Capacity;
@@ -87,7 +87,7 @@ public sealed class TrailRenderer : Renderer, IColorTarget, IAlphaTarget
     {
         if (count == 0)
             return;
-        float now = Platform.Time.TimeSinceStart, perSecond = 1f / MathF.Max(Time, 1e-4f);
+        float now = Engine.Clock.Time, perSecond = 1f / MathF.Max(Time, 1e-4f);
         // The head first, then the points from the newest to the oldest.
         Span<StripPoint> strip = stackalloc StripPoint[Capacity + 1];
         strip[0] = Point(view, Transform.Position, 0f);

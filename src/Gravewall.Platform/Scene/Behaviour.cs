@@ -15,6 +15,12 @@ public abstract class Behaviour : Component
     internal int UpdateSlot { get; set; } = -1;
     internal FrameCalls OwnFrameCalls { get; }
 
+    /// <summary>
+    /// The routines started on this behaviour that the engine's scheduler has not yet cleared away. They sit
+    /// here rather than in a table of the scheduler's because every behaviour put to sleep asks for them.
+    /// </summary>
+    internal List<Routine>? Routines { get; set; }
+
     protected Behaviour() => OwnFrameCalls = FrameCallsOf.For(GetType());
 
     public bool Enabled
@@ -49,14 +55,14 @@ public abstract class Behaviour : Component
     /// Starts a timed routine on this behaviour. Its first step runs now, inside this call. A routine
     /// cannot start on an inactive object; the handle then comes back already finished.
     /// </summary>
-    public Routine StartRoutine(IEnumerator routine) => Engine.Current.Routines.Start(this, routine);
+    public Routine StartRoutine(IEnumerator routine) => Engine.Routines.Start(this, routine);
 
     /// <summary>
     /// As <see cref="StartRoutine(IEnumerator)"/>, but on the handle <paramref name="finished"/> when it is a
     /// finished routine of this behaviour, so a routine started again and again makes no garbage. Only for
     /// a handle no one else keeps: whoever waits on it would wait for the new run.
     /// </summary>
-    public Routine StartRoutine(IEnumerator routine, Routine? finished) => Engine.Current.Routines.Start(this, routine, finished);
+    public Routine StartRoutine(IEnumerator routine, Routine? finished) => Engine.Routines.Start(this, routine, finished);
 
     public void StopRoutine(Routine? routine)
     {
@@ -65,14 +71,14 @@ public abstract class Behaviour : Component
     }
 
     /// <summary>Stops exactly the routines started on this behaviour.</summary>
-    public void StopAllRoutines() => Engine.Current.Routines.StopAll(this);
+    public void StopAllRoutines() => Engine.Routines.StopAll(this);
 
     /// <summary>Calls <paramref name="method"/> once after <paramref name="delay"/> seconds of game time.</summary>
-    public void Invoke(Action method, float delay) => Engine.Current.Delayed.Schedule(this, method, delay);
+    public void Invoke(Action method, float delay) => Engine.Delayed.Schedule(this, method, delay);
 
-    public void CancelInvoke(Action method) => Engine.Current.Delayed.Cancel(this, method);
+    public void CancelInvoke(Action method) => Engine.Delayed.Cancel(this, method);
 
-    public void CancelInvoke() => Engine.Current.Delayed.CancelAll(this);
+    public void CancelInvoke() => Engine.Delayed.CancelAll(this);
 
-    public bool IsInvoking(Action method) => Engine.Current.Delayed.IsPending(this, method);
+    public bool IsInvoking(Action method) => Engine.Delayed.IsPending(this, method);
 }

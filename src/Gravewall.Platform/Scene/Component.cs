@@ -10,6 +10,9 @@ public abstract class Component : EngineObject
 
     public Transform Transform => GameObject.Transform;
 
+    /// <summary>The engine the component lives in, reached without the thread-static lookup of <see cref="Engine.Current"/>.</summary>
+    internal Engine Engine => GameObject.Scene.Engine;
+
     private GameObject NotAttached() => throw new InvalidOperationException($"{GetType().Name} is not attached to an object.");
 
     internal void Attach(GameObject owner)

@@ -10,9 +10,8 @@ public sealed class Scene
     private readonly List<GameObject> roots = new();
     private readonly List<Behaviour> updating = new();
     // The members of `updating` with an Update or a LateUpdate of their own, in its order.
-    private readonly List<Behaviour> updaters = new();
-    private readonly List<Behaviour> lateUpdaters = new();
-    private bool callListsStale;
+    private readonly FrameCallList updaters = new(FrameCalls.Update);
+    private readonly FrameCallList lateUpdaters = new(FrameCalls.LateUpdate);
     private readonly List<Behaviour> pendingStart = new();
     private List<EngineObject> destroyAtEndOfFrame = new();
     private List<EngineObject> destroying = new();
@@ -179,13 +178,8 @@ public sealed class Scene
             return;
         b.UpdateSlot = updating.Count;
         updating.Add(b);
-        if (!callListsStale)
-        {
-            if ((b.OwnFrameCalls & FrameCalls.Update) != 0)
-                updaters.Add(b);
-            if ((b.OwnFrameCalls & FrameCalls.LateUpdate) != 0)
-                lateUpdaters.Add(b);
-        }
+        updaters.Joined(b);
+        lateUpdaters.Joined(b);
         if (!b.Started)
             pendingStart.Add(b);
         b.OnEnable();
@@ -197,12 +191,13 @@ public sealed class Scene
             return;
         int slot = b.UpdateSlot;
         var last = updating[^1];
+        // The last one takes the free slot.
+        updaters.Leaving(b, last);
+        lateUpdaters.Leaving(b, last);
         updating[slot] = last;
         last.UpdateSlot = slot;
         updating.RemoveAt(updating.Count - 1);
         b.UpdateSlot = -1;
-        // The last one took the free slot: the call lists follow that order when next read.
-        callListsStale = true;
         b.OnDisable();
     }
 
@@ -296,64 +291,55 @@ public sealed class Scene
 
     internal void RunUpdates()
     {
-        var list = CallList(FrameCalls.Update);
-        for (int i = 0, count = list.Count; i < count; i++)
+        var list = updaters.BeginWalk(updating);
+        try
         {
-            var b = list[i];
-            // Still in the updating list: neither disabled nor put to sleep by an earlier call this frame.
-            if (!b.Started || b.UpdateSlot < 0)
-                continue;
-            try
+            for (int i = 0, count = list.Count; i < count; i++)
             {
-                b.Update();
+                var b = list[i];
+                // Still in the updating list: neither disabled nor put to sleep by an earlier call this frame.
+                if (!b.Started || b.UpdateSlot < 0)
+                    continue;
+                try
+                {
+                    b.Update();
+                }
+                catch (Exception e)
+                {
+                    Failed(b, e, nameof(Behaviour.Update));
+                }
             }
-            catch (Exception e)
-            {
-                Failed(b, e, nameof(Behaviour.Update));
-            }
+        }
+        finally
+        {
+            updaters.EndWalk();
         }
     }
 
     internal void RunLateUpdates()
     {
-        var list = CallList(FrameCalls.LateUpdate);
-        for (int i = 0, count = list.Count; i < count; i++)
+        var list = lateUpdaters.BeginWalk(updating);
+        try
         {
-            var b = list[i];
-            if (!b.Started || b.UpdateSlot < 0)
-                continue;
-            try
+            for (int i = 0, count = list.Count; i < count; i++)
             {
-                b.LateUpdate();
-            }
-            catch (Exception e)
-            {
-                Failed(b, e, nameof(Behaviour.LateUpdate));
+                var b = list[i];
+                if (!b.Started || b.UpdateSlot < 0)
+                    continue;
+                try
+                {
+                    b.LateUpdate();
+                }
+                catch (Exception e)
+                {
+                    Failed(b, e, nameof(Behaviour.LateUpdate));
+                }
             }
         }
-    }
-
-    /// <summary>
-    /// The behaviours with their own <paramref name="call"/>, in the updating order. While a phase runs the
-    /// list only grows at its end (a behaviour enabled meanwhile; one disabled stays until the next
-    /// rebuild), so the members counted at the start are the ones the phase calls, none of them twice.
-    /// </summary>
-    private List<Behaviour> CallList(FrameCalls call)
-    {
-        if (callListsStale)
+        finally
         {
-            updaters.Clear();
-            lateUpdaters.Clear();
-            foreach (var b in updating)
-            {
-                if ((b.OwnFrameCalls & FrameCalls.Update) != 0)
-                    updaters.Add(b);
-                if ((b.OwnFrameCalls & FrameCalls.LateUpdate) != 0)
-                    lateUpdaters.Add(b);
-            }
-            callListsStale = false;
+            lateUpdaters.EndWalk();
         }
-        return call == FrameCalls.Update ? updaters : lateUpdaters;
     }
 
     /// <summary>One frame call failed: it is logged (and rethrown when the log says so) without ending the frame.</summary>

@@ -7,7 +7,6 @@ internal sealed class RoutineScheduler
 {
     private readonly Engine engine;
     private readonly List<Routine> running = new();
-    private readonly Dictionary<Behaviour, List<Routine>> byOwner = new(ReferenceEqualityComparer.Instance);
     private Routine[] buffer = new Routine[32];
 
     public RoutineScheduler(Engine engine) => this.engine = engine;
@@ -38,8 +37,7 @@ internal sealed class RoutineScheduler
         }
         running.Add(routine);
         routine.Listed = true;
-        if (!byOwner.TryGetValue(owner, out var own))
-            byOwner[owner] = own = new List<Routine>(2);
+        var own = owner.Routines ??= new List<Routine>(2);
         if (!own.Contains(routine))
             own.Add(routine);
         Step(routine);
@@ -49,7 +47,7 @@ internal sealed class RoutineScheduler
     /// <summary>Stops the owner's routines; its list stays for the routines it starts next, as balls and effects do again and again.</summary>
     public void StopAll(Behaviour owner)
     {
-        if (!byOwner.TryGetValue(owner, out var own))
+        if (owner.Routines is not { } own)
             return;
         foreach (var r in own)
             r.Stop();
@@ -60,7 +58,7 @@ internal sealed class RoutineScheduler
     public void Forget(Behaviour owner)
     {
         StopAll(owner);
-        byOwner.Remove(owner);
+        owner.Routines = null;
     }
 
     public void Resume()
@@ -105,8 +103,7 @@ internal sealed class RoutineScheduler
                 continue;
             }
             r.Listed = false;
-            if (r.Owner is { } owner && byOwner.TryGetValue(owner, out var own))
-                own.Remove(r);
+            r.Owner?.Routines?.Remove(r);
         }
         running.RemoveRange(kept, running.Count - kept);
     }

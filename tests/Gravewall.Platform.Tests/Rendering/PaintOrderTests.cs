@@ -32,4 +32,41 @@ public sealed class PaintOrderTests
         Assert.Equal(["far under", "under", "far", "as far, later", .. Enumerable.Range(0, 40).Select(i => $"crowd {i}"),
             "near", "at the camera", "on top, behind the camera"], painted);
     }
+
+    [Fact]
+    public void Renderers_switched_off_stop_painting_and_on_again_paint_after_those_that_stayed()
+    {
+        var camera = new GameObject("camera").AddComponent<Camera>();
+        camera.Transform.Position = new Vector3(0, 0, -10);
+        var names = new Dictionary<Color, string>();
+        var renderers = new Dictionary<string, SpriteRenderer>();
+        foreach (var name in "abcdefgh".Select(c => c.ToString()))
+        {
+            var renderer = new GameObject(name).AddComponent<SpriteRenderer>();
+            renderer.Sprite = new Sprite("dot", Textures.White);
+            renderer.Color = new Color(names.Count / 100f, 0, 0);
+            names[renderer.Color] = name;
+            renderers[name] = renderer;
+        }
+        string Painted() => string.Concat(host.Engine.Rendering.BuildFrame().Quads.ToArray().Select(q => names[q.Color]));
+
+        // Enough leave at one point for the list to close its gaps; those switched off after that must go too.
+        (string Off, string On, string Painted)[] steps =
+        [
+            ("b", "", "acdefgh"),
+            ("d", "b", "acefghb"),
+            ("aceg", "", "fhb"),
+            ("h", "d", "fbd"),
+            ("f", "a", "bda"),
+            ("bda", "", ""),
+        ];
+        foreach (var (off, on, painted) in steps)
+        {
+            foreach (var name in off)
+                renderers[name.ToString()].Enabled = false;
+            foreach (var name in on)
+                renderers[name.ToString()].Enabled = true;
+            Assert.Equal((off, painted), (off, Painted()));
+        }
+    }
 }

@@ -65,6 +65,127 @@ public sealed class LifeCycleTests
         Assert.Equal(["a.LateUpdate", "a.Update", "c.LateUpdate", "c.Update", "d.LateUpdate", "d.Update"], Probe.Take().Order());
     }
 
+    [Theory]
+    // Whoever leaves, the last behaviour to come takes its place in the calling order, also when the one
+    // that leaves has no frame calls of its own (the call lists must not keep their old order then).
+    [InlineData(true, "a c b")]
+    [InlineData(false, "a c b")]
+    public void A_behaviour_that_leaves_hands_its_place_in_the_calling_order_to_the_last_one(bool leaverUpdates, string order)
+    {
+        var host = new HeadlessHost(new HeadlessOptions { Seed = 1 });
+        var a = new GameObject("a").AddComponent<Probe>();
+        Behaviour leaver = leaverUpdates ? new GameObject("x").AddComponent<Probe>() : new GameObject("x").AddComponent<Quiet>();
+        new GameObject("b").AddComponent<Probe>();
+        new GameObject("c").AddComponent<Probe>();
+        host.Step();
+        leaver.Enabled = false;
+        Probe.Take();
+
+        host.Step();
+        var updates = Probe.Take().Where(c => c.EndsWith(".Update")).Select(c => c[..c.IndexOf('.')]);
+        Assert.Equal(order, string.Join(" ", updates));
+    }
+
+    [Fact]
+    public void The_calling_order_follows_the_updating_list_through_any_run_of_behaviours_coming_and_going()
+    {
+        // The scene's updating list fills a leaver's slot with its last member; each phase calls the members
+        // with that call of their own in the list's order. A model of that list, kept beside the scene,
+        // must predict every frame's order, whatever comes and goes between frames or inside an update.
+        var host = new HeadlessHost(new HeadlessOptions { Seed = 1 });
+        var log = new List<string>();
+        var model = new List<Logger>();
+        var all = new List<Logger>();
+        for (int i = 0; i < 24; i++)
+        {
+            var go = new GameObject($"{i}");
+            Logger b = (i % 4) switch
+            {
+                0 => go.AddComponent<Quiet>(),
+                1 => go.AddComponent<UpdateOnly>(),
+                2 => go.AddComponent<LateOnly>(),
+                _ => go.AddComponent<BothCalls>(),
+            };
+            b.Log = log;
+            all.Add(b);
+            model.Add(b);
+        }
+        void Toggle(Logger b)
+        {
+            b.Enabled = !b.Enabled;
+            if (b.Enabled)
+                model.Add(b);
+            else
+            {
+                int slot = model.IndexOf(b);
+                model[slot] = model[^1];
+                model.RemoveAt(model.Count - 1);
+            }
+        }
+        string Expected(string call) => string.Join(" ", model.Where(b => b.Has(call)).Select(b => b.Name + "." + call));
+        string Called(string call) => string.Join(" ", log.Where(c => c.EndsWith("." + call)));
+        var random = new Random(5);
+        host.Step();
+
+        for (int round = 0; round < 80; round++)
+        {
+            for (int n = random.Next(4); n > 0; n--)
+                Toggle(all[random.Next(all.Count)]);
+            // Some also come and go in the middle of a phase.
+            var updater = model.OfType<UpdateOnly>().FirstOrDefault();
+            if (updater is not null && random.Next(2) == 0)
+            {
+                var picks = Enumerable.Range(0, random.Next(1, 4)).Select(_ => all[random.Next(all.Count)]).ToArray();
+                updater.DuringUpdate = () => { foreach (var b in picks) Toggle(b); };
+            }
+            host.Step();
+            log.Clear();
+
+            host.Step();
+            Assert.Equal((round, Expected("Update")), (round, Called("Update")));
+            Assert.Equal((round, Expected("LateUpdate")), (round, Called("LateUpdate")));
+            log.Clear();
+        }
+    }
+
+    private abstract class Logger : Behaviour
+    {
+        public List<string> Log { get; set; } = new();
+        public Action? DuringUpdate { get; set; }
+        public abstract bool Has(string call);
+        protected void Record(string call) => Log.Add($"{Name}.{call}");
+    }
+
+    private sealed class Quiet : Logger
+    {
+        public override bool Has(string call) => false;
+    }
+
+    private sealed class UpdateOnly : Logger
+    {
+        public override bool Has(string call) => call == "Update";
+        protected internal override void Update()
+        {
+            Record("Update");
+            var action = DuringUpdate;
+            DuringUpdate = null;
+            action?.Invoke();
+        }
+    }
+
+    private sealed class LateOnly : Logger
+    {
+        public override bool Has(string call) => call == "LateUpdate";
+        protected internal override void LateUpdate() => Record("LateUpdate");
+    }
+
+    private sealed class BothCalls : Logger
+    {
+        public override bool Has(string call) => true;
+        protected internal override void Update() => Record("Update");
+        protected internal override void LateUpdate() => Record("LateUpdate");
+    }
+
     [Fact]
     public void Enable_and_disable_follow_every_change_of_enabled_and_active_in_hierarchy()
     {
