@@ -86,10 +86,18 @@ public sealed partial class BallHome : SingletonComponent<BallHome>
 
     public bool IsReady() => ballState == E_BallState.Ready && ballFireCnt == 0 && ballsToAdd.Count == 0;
 
+    /// <summary>
+    /// Half the width a count such as "X 100" takes: at the board's edge the label is kept in from the
+    /// screen's side by this much, so the number is never cut off.
+    /// </summary>
+    public const float BallCountHalfWidth = 0.2f;
+
     public void UIPositionBallCount(Vector3 baseBallPosition)
     {
-        if (Canvas_BallCount is not null)
-            Canvas_BallCount.Position = Canvas_BallCount.Position with { X = baseBallPosition.X };
+        if (Canvas_BallCount is null)
+            return;
+        float reach = GM.ScreenWorldWidth / 2f - BallCountHalfWidth;
+        Canvas_BallCount.Position = Canvas_BallCount.Position with { X = Math.Clamp(baseBallPosition.X, -reach, reach) };
     }
 
     public void UIDrawBallCount(int cnt)

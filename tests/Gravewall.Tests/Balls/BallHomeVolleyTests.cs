@@ -56,6 +56,24 @@ public class BallHomeVolleyTests
         Assert.Equal(BallHome.pos.X, f.Home.Canvas_BallCount!.Position.X);
     }
 
+    [Theory]
+    [InlineData(-1.45f)]
+    [InlineData(0.3f)]
+    [InlineData(1.45f)]
+    public void The_count_follows_the_home_but_stays_whole_on_screen_at_the_board_edges(float homeX)
+    {
+        var f = new BallFixture(100);
+        f.Home.UIPositionBallCount(new Vector3(homeX, 0f, 0f));
+
+        float labelX = f.Home.Canvas_BallCount!.Position.X;
+        float halfText = f.Home.Text_BallCounter!.PreferredWidth * BallHomeBuilder.CountScale / 2f;
+        Assert.Equal("X 100", f.Label);
+        Assert.InRange(Math.Abs(labelX) + halfText, 0f, GM.ScreenWorldWidth / 2f);
+        Assert.InRange(labelX - homeX, -BallHome.BallCountHalfWidth, BallHome.BallCountHalfWidth);
+        if (Math.Abs(homeX) + halfText < GM.ScreenWorldWidth / 2f)
+            Assert.Equal(homeX, labelX);
+    }
+
     [Fact]
     public void A_release_during_a_volley_or_without_a_direction_fires_nothing()
     {
