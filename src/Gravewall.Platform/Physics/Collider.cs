@@ -40,7 +40,14 @@ public abstract class Collider : Component, ISlotted
     internal virtual bool CentredOnPlacement => false;
 
     /// <summary>A new size or centre: the body this collider moves with has to measure it again.</summary>
-    private protected void Reshaped() => Body?.ShapesChanged();
+    private protected void Reshaped()
+    {
+        ShapeVersion++;
+        Body?.ShapesChanged();
+    }
+
+    /// <summary>Goes up with every new size or centre.</summary>
+    internal int ShapeVersion { get; private set; }
 
     /// <summary>The object's transform, one step nearer: an object keeps its transform for life.</summary>
     internal Transform Placement => placement ??= Transform;
@@ -56,7 +63,28 @@ public abstract class Collider : Component, ISlotted
     internal int Epoch { get; set; }
 
     /// <summary>For obstacles, the footprint at the last refresh.</summary>
-    internal Footprint Footprint { get; set; }
+    internal Footprint Footprint { get; private set; }
+
+    private MeasuredFrom measuredFrom;
+
+    internal void MeasureFootprint()
+    {
+        Footprint = Measure();
+        measuredFrom = new MeasuredFrom(this, Footprint);
+    }
+
+    /// <summary>Measures the footprint again unless nothing it rests on changed; true when it changed.</summary>
+    internal bool RemeasureFootprint()
+    {
+        if (measuredFrom.Holds(this))
+            return false;
+        var footprint = Measure();
+        measuredFrom = new MeasuredFrom(this, footprint);
+        if (footprint == Footprint)
+            return false;
+        Footprint = footprint;
+        return true;
+    }
 
     /// <summary>What the other side of a contact is told about this collider; one per collider, reused.</summary>
     internal Collision Collision { get; }

@@ -5,9 +5,9 @@ namespace Gravewall.Platform;
 
 /// <summary>
 /// Static and kinematic colliders with the grid that finds them. Obstacles move seldom (once a turn),
-/// so each refresh re-measures them and rebuilds the grid only when one moved, changed or came and
-/// went; a rebuild over a few dozen footprints costs less than keeping cells up to date one by one.
-/// Obstacles are known by their number in the grid until the next rebuild.
+/// so each refresh re-measures those that may have moved (<see cref="MeasuredFrom"/>) and rebuilds the
+/// grid only when one moved, changed or came and went; a rebuild over a few dozen footprints costs less
+/// than keeping cells up to date one by one. Obstacles are known by their number in the grid until the next rebuild.
 /// <para>
 /// A rebuild notes the obstacles and their footprints there and then (one that comes or goes later in
 /// the step still waits for the next refresh), but builds the grid over them only at the first query:
@@ -48,7 +48,7 @@ internal sealed class ObstacleSet
 
     public void Add(Collider collider)
     {
-        collider.Footprint = collider.Measure();
+        collider.MeasureFootprint();
         members.Add(collider);
         stale = true;
         Version++;
@@ -68,14 +68,7 @@ internal sealed class ObstacleSet
     {
         members.Compact();
         for (int i = 0; i < members.Count; i++)
-        {
-            var collider = members[i]!;
-            var footprint = collider.Measure();
-            if (footprint == collider.Footprint)
-                continue;
-            collider.Footprint = footprint;
-            stale = true;
-        }
+            stale |= members[i]!.RemeasureFootprint();
         if (stale)
             Rebuild();
     }

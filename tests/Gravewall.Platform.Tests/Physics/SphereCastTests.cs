@@ -122,8 +122,22 @@ public sealed class SphereCastTests
         Assert.Equal(("Target", 0.125), Cast());
         EngineObject.DestroyImmediate(target.GameObject);
         Assert.Equal((null, 0), Cast());
-        PhysicsArena.Box(new Vector3(1.5f, 0, 1.7f), new Vector3(0.45f, 1, 0.45f), "Newcomer");
+        var newcomer = PhysicsArena.Box(new Vector3(1.5f, 0, 1.7f), new Vector3(0.45f, 1, 0.45f), "Newcomer");
         Assert.Equal(("Newcomer", 0.225), Cast());
+        newcomer.Center = new Vector3(0, 0, 0.1f);
+        Assert.Equal(("Newcomer", 0.325), Cast());
+        // The centre's offset doubles with the depth: the near face is at 1.7 + 0.2 - 0.45.
+        newcomer.Transform.LocalScale = new Vector3(1, 1, 2);
+        Assert.Equal(("Newcomer", 0.2), Cast());
+        // Under a parent that moves, the box moves without a write to its own transform.
+        var row = new GameObject("Row");
+        newcomer.Transform.SetParent(row.Transform);
+        Assert.Equal(("Newcomer", 0.2), Cast());
+        row.Transform.Position = new Vector3(0, 0, 0.3f);
+        Assert.Equal(("Newcomer", 0.5), Cast());
+        row.Transform.Position = new Vector3(0, 0, 0.2f);
+        arena.Host.Step();
+        Assert.Equal(("Newcomer", 0.4), Cast());
     }
 
     private static void Place(Target target)
