@@ -39,15 +39,12 @@ public abstract class Collider : Component, ISlotted
     /// </summary>
     internal virtual bool CentredOnPlacement => false;
 
-    /// <summary>A new size or centre: the body this collider moves with has to measure it again.</summary>
+    /// <summary>A new size or centre: the footprint and the body this collider moves with have to measure it again.</summary>
     private protected void Reshaped()
     {
-        ShapeVersion++;
+        measuredFrom = default;
         Body?.ShapesChanged();
     }
-
-    /// <summary>Goes up with every new size or centre.</summary>
-    internal int ShapeVersion { get; private set; }
 
     /// <summary>The object's transform, one step nearer: an object keeps its transform for life.</summary>
     internal Transform Placement => placement ??= Transform;
@@ -76,7 +73,7 @@ public abstract class Collider : Component, ISlotted
     /// <summary>Measures the footprint again unless nothing it rests on changed; true when it changed.</summary>
     internal bool RemeasureFootprint()
     {
-        if (measuredFrom.Holds(this))
+        if (measuredFrom.Holds)
             return false;
         var footprint = Measure();
         measuredFrom = new MeasuredFrom(this, footprint);
