@@ -64,6 +64,7 @@ public abstract class Collider : Component, ISlotted
 
     private MeasuredFrom measuredFrom;
 
+    /// <summary>Measures the footprint whatever the stamp says: the collider has just become an obstacle.</summary>
     internal void MeasureFootprint()
     {
         Footprint = Measure();

@@ -7,7 +7,8 @@ namespace Gravewall.Platform;
 /// Static and kinematic colliders with the grid that finds them. Obstacles move seldom (once a turn),
 /// so each refresh re-measures those that may have moved (<see cref="MeasuredFrom"/>) and rebuilds the
 /// grid only when one moved, changed or came and went; a rebuild over a few dozen footprints costs less
-/// than keeping cells up to date one by one. Obstacles are known by their number in the grid until the next rebuild.
+/// than keeping cells up to date one by one. Obstacles are known by their number in the grid until the
+/// next rebuild.
 /// <para>
 /// A rebuild notes the obstacles and their footprints there and then (one that comes or goes later in
 /// the step still waits for the next refresh), but builds the grid over them only at the first query:
