@@ -51,8 +51,12 @@ public abstract class Collider : Component, ISlotted
     /// </summary>
     internal virtual bool CentredOnPlacement => false;
 
-    /// <summary>A new size or centre: the body this collider moves with has to measure it again.</summary>
-    private protected void Reshaped() => Body?.ShapesChanged();
+    /// <summary>A new size or centre: the footprint and the body this collider moves with have to measure it again.</summary>
+    private protected void Reshaped()
+    {
+        measuredFrom = default;
+        Body?.ShapesChanged();
+    }
 
     /// <summary>The object's transform, one step nearer: an object keeps its transform for life.</summary>
     internal Transform Placement => placement ??= Transform;
@@ -68,7 +72,29 @@ public abstract class Collider : Component, ISlotted
     internal int Epoch { get; set; }
 
     /// <summary>For obstacles, the footprint at the last refresh.</summary>
-    internal Footprint Footprint { get; set; }
+    internal Footprint Footprint { get; private set; }
+
+    private MeasuredFrom measuredFrom;
+
+    /// <summary>Measures the footprint whatever the stamp says: the collider has just become an obstacle.</summary>
+    internal void MeasureFootprint()
+    {
+        Footprint = Measure();
+        measuredFrom = new MeasuredFrom(this, Footprint);
+    }
+
+    /// <summary>Measures the footprint again unless nothing it rests on changed; true when it changed.</summary>
+    internal bool RemeasureFootprint()
+    {
+        if (measuredFrom.Holds)
+            return false;
+        var footprint = Measure();
+        measuredFrom = new MeasuredFrom(this, footprint);
+        if (footprint == Footprint)
+            return false;
+        Footprint = footprint;
+        return true;
+    }
 
     /// <summary>What the other side of a contact is told about this collider; one per collider, reused.</summary>
     internal Collision Collision { get; }

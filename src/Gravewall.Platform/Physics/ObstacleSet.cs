@@ -5,9 +5,15 @@ namespace Gravewall.Platform;
 
 /// <summary>
 /// Static and kinematic colliders with the grid that finds them. Obstacles move seldom (once a turn),
-/// so each refresh re-measures them and rebuilds the grid only when one moved, changed or came and
-/// went; a rebuild over a few dozen footprints costs less than keeping cells up to date one by one.
-/// Obstacles are known by their number in the grid until the next rebuild.
+/// so each refresh re-measures those that may have moved (<see cref="MeasuredFrom"/>) and rebuilds the
+/// grid only when one moved, changed or came and went; a rebuild over a few dozen footprints costs less
+/// than keeping cells up to date one by one. Obstacles are known by their number in the grid until the
+/// next rebuild.
+/// <para>
+/// A rebuild notes the obstacles and their footprints there and then (one that comes or goes later in
+/// the step still waits for the next refresh), but builds the grid over them only at the first query:
+/// while the board slides down a row the obstacles move every step, mostly with nothing in flight to ask.
+/// </para>
 /// </summary>
 internal sealed class ObstacleSet
 {
@@ -17,16 +23,20 @@ internal sealed class ObstacleSet
     private readonly List<int> walked = new(32);
     private Collider[] indexed = [];
     private int[] found = [];
+    private float cellSize = PhysicsWorld.DefaultGridCellSize;
     private bool stale;
+    // The grid does not yet hold what the last rebuild noted.
+    private bool gridBehind;
     // Colliders that left since the last rebuild; while there are none, every number in the grid is an obstacle.
     private int gone;
 
     public float CellSize
     {
-        get => grid.PreferredCellSize;
+        get => cellSize;
         set
         {
-            grid.PreferredCellSize = value;
+            // Passed on at the next rebuild, so a grid still to be built keeps the size of the rebuild that noted it.
+            cellSize = value;
             stale = true;
         }
     }
@@ -39,7 +49,7 @@ internal sealed class ObstacleSet
 
     public void Add(Collider collider)
     {
-        collider.Footprint = collider.Measure();
+        collider.MeasureFootprint();
         members.Add(collider);
         stale = true;
         Version++;
@@ -59,14 +69,7 @@ internal sealed class ObstacleSet
     {
         members.Compact();
         for (int i = 0; i < members.Count; i++)
-        {
-            var collider = members[i]!;
-            var footprint = collider.Measure();
-            if (footprint == collider.Footprint)
-                continue;
-            collider.Footprint = footprint;
-            stale = true;
-        }
+            stale |= members[i]!.RemeasureFootprint();
         if (stale)
             Rebuild();
     }
@@ -79,6 +82,8 @@ internal sealed class ObstacleSet
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public ReadOnlySpan<int> Query(FlatBounds area)
     {
+        if (gridBehind)
+            CatchUpGrid();
         if (!grid.TryBlock(area, out var block))
             return Walk(area);
         int count = 0;
@@ -133,9 +138,16 @@ internal sealed class ObstacleSet
             // A skin wider, so that rounding cannot drop a shape that touches a query's edge.
             indexedBounds.Add(collider.Footprint.Bounds.Grown(PhysicsWorld.ContactSkin));
         }
-        grid.Build(CollectionsMarshal.AsSpan(indexedBounds));
+        grid.PreferredCellSize = cellSize;
+        gridBehind = true;
         stale = false;
         gone = 0;
         Version++;
+    }
+
+    private void CatchUpGrid()
+    {
+        grid.Build(CollectionsMarshal.AsSpan(indexedBounds));
+        gridBehind = false;
     }
 }

@@ -12,9 +12,9 @@ namespace Gravewall.Platform;
 /// A grid built to be read far more often than built (<c>withBlocks</c>) also keeps, for every cell,
 /// the items in the block of two by two cells that starts there, already in walk order. An area no
 /// larger than a cell fits in the block of the cell its lower corner lies in, and is answered from
-/// that one list: no walk, no repeats to tell apart. The blocks are made at the first such question
-/// after a build, so a grid rebuilt every step while nobody asks (obstacles sliding down a row with
-/// nothing in flight) never pays for them.
+/// that one list: no walk, no repeats to tell apart. A cell's block is made at the first such question
+/// about it after a build, so a grid rebuilt while obstacles move pays only for the few cells asked
+/// about before the next move, not for every cell.
 /// </para>
 /// </summary>
 internal sealed class UniformGrid
@@ -23,7 +23,8 @@ internal sealed class UniformGrid
     private const int MaxCellsPerAxis = 128;
 
     private readonly bool withBlocks;
-    private bool blocksBuilt;
+    // Counts builds, so a cell can tell whether its block belongs to the current one.
+    private int builds;
     private FlatBounds covered;
     private float cellSize;
     private float inverseCellSize;
@@ -41,8 +42,12 @@ internal sealed class UniformGrid
     private float[] columnHighs = [];
     private float[] rowLows = [];
     private float[] rowHighs = [];
-    private int[] blockStarts = new int[1];
+    // Each cell's block as a slice of the entries, valid while its build number is the current one.
+    private int[] blockStarts = [];
+    private int[] blockLengths = [];
+    private int[] blockBuilds = [];
     private BlockEntry[] blockEntries = [];
+    private int blockFill;
     private readonly List<long> blockFound = new();
 
     /// <summary>An item of a block list: its bounds as (min X, min Y, -max X, -max Y), and its number.</summary>
@@ -116,7 +121,11 @@ internal sealed class UniformGrid
         {
             BlockSides(ref columnLows, ref columnHighs, columns, covered.Min.X);
             BlockSides(ref rowLows, ref rowHighs, rows, covered.Min.Y);
-            blocksBuilt = false;
+            Ensure(ref blockStarts, cells);
+            Ensure(ref blockLengths, cells);
+            Ensure(ref blockBuilds, cells);
+            builds++;
+            blockFill = 0;
         }
     }
 
@@ -158,13 +167,13 @@ internal sealed class UniformGrid
         block = default;
         if (!withBlocks || columns == 0)
             return false;
-        if (!blocksBuilt)
-            BuildBlocks();
         int column = Column(area.Min.X), row = Row(area.Min.Y);
         if (!Block(column, row).Contains(area))
             return false;
         int cell = row * columns + column;
-        block = blockEntries.AsSpan(blockStarts[cell], blockStarts[cell + 1] - blockStarts[cell]);
+        if (blockBuilds[cell] != builds)
+            BuildBlock(column, row);
+        block = blockEntries.AsSpan(blockStarts[cell], blockLengths[cell]);
         return true;
     }
 
@@ -190,49 +199,35 @@ internal sealed class UniformGrid
     }
 
     /// <summary>
-    /// Each cell's block list holds the items that overlap the block, in the order a walk over any area
+    /// A cell's block list holds the items that overlap the block, in the order a walk over any area
     /// whose cells start at that cell meets them. The search looks a cell beyond the block all round,
     /// so an item on the block's edge is not lost to rounding in <see cref="Column"/> and <see cref="Row"/>.
     /// </summary>
-    private void BuildBlocks()
+    private void BuildBlock(int column, int row)
     {
-        int cells = columns * rows;
-        Ensure(ref blockStarts, cells + 1);
-        int total = 0;
-        for (int pass = 0; pass < 2; pass++)
-        {
-            total = 0;
-            for (int cell = 0; cell < cells; cell++)
-            {
-                int column = cell % columns, row = cell / columns;
-                var block = Block(column, row);
-                blockFound.Clear();
-                stamp++;
-                for (int r = Math.Max(row - 1, 0); r <= Math.Min(row + 2, rows - 1); r++)
-                    for (int c = Math.Max(column - 1, 0); c <= Math.Min(column + 2, columns - 1); c++)
-                        for (int i = cellStarts[r * columns + c]; i < cellStarts[r * columns + c + 1]; i++)
-                        {
-                            int id = entries[i];
-                            if (seen[id] == stamp || !bounds[id].Overlaps(block))
-                                continue;
-                            seen[id] = stamp;
-                            blockFound.Add(WalkKey(id, column, row));
-                        }
-                blockStarts[cell] = total;
-                if (pass == 1)
+        var block = Block(column, row);
+        blockFound.Clear();
+        stamp++;
+        for (int r = Math.Max(row - 1, 0); r <= Math.Min(row + 2, rows - 1); r++)
+            for (int c = Math.Max(column - 1, 0); c <= Math.Min(column + 2, columns - 1); c++)
+                for (int i = cellStarts[r * columns + c]; i < cellStarts[r * columns + c + 1]; i++)
                 {
-                    blockFound.Sort();
-                    foreach (long key in blockFound)
-                        blockEntries[total++] = new BlockEntry(bounds[(int)key], (int)key);
+                    int id = entries[i];
+                    if (seen[id] == stamp || !bounds[id].Overlaps(block))
+                        continue;
+                    seen[id] = stamp;
+                    blockFound.Add(WalkKey(id, column, row));
                 }
-                else
-                    total += blockFound.Count;
-            }
-            blockStarts[cells] = total;
-            if (pass == 0)
-                Ensure(ref blockEntries, total);
-        }
-        blocksBuilt = true;
+        blockFound.Sort();
+
+        int cell = row * columns + column;
+        if (blockEntries.Length < blockFill + blockFound.Count)
+            Array.Resize(ref blockEntries, Math.Max(blockFill + blockFound.Count, blockEntries.Length * 2));
+        blockStarts[cell] = blockFill;
+        blockLengths[cell] = blockFound.Count;
+        blockBuilds[cell] = builds;
+        foreach (long key in blockFound)
+            blockEntries[blockFill++] = new BlockEntry(bounds[(int)key], (int)key);
     }
 
     /// <summary>Orders an item as a walk starting at the given cell meets it: by its first cell there, then by number.</summary>

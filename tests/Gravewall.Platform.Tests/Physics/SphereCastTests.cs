@@ -93,6 +93,53 @@ public sealed class SphereCastTests
         Assert.Equal(4f, atBall.Distance, 1e-4f);
     }
 
+    [Fact]
+    public void A_short_cast_sees_every_change_to_the_obstacles_since_the_last_step_or_cast()
+    {
+        var arena = new PhysicsArena();
+        PhysicsArena.Walls();
+        var target = PhysicsArena.Box(new Vector3(1.5f, 0, 2f), new Vector3(0.45f, 1, 0.45f), "Target");
+        // Short enough to be answered from one grid block; the target's near face is at its z - 0.225.
+        (string?, double) Cast() => arena.World.SphereCast(new Vector3(1.5f, 0, 1.2f), 0.05f, Vector3.UnitZ, out var hit, 0.8f)
+            ? (hit.Collider.GameObject.Name, Math.Round(hit.Distance, 4))
+            : (null, 0);
+        void MoveTo(float z) => target.Transform.Position = new Vector3(1.5f, 0, z);
+
+        Assert.Equal(("Target", 0.525), Cast());
+        MoveTo(2.1f);
+        Assert.Equal(("Target", 0.625), Cast());
+        // Two moves, each taken in by a step with nothing asking, before the next cast.
+        MoveTo(1.9f);
+        arena.Host.Step();
+        MoveTo(1.8f);
+        arena.Host.Step();
+        Assert.Equal(("Target", 0.325), Cast());
+        target.Enabled = false;
+        Assert.Equal((null, 0), Cast());
+        target.Enabled = true;
+        Assert.Equal(("Target", 0.325), Cast());
+        target.Size = new Vector3(0.45f, 1, 0.85f);
+        Assert.Equal(("Target", 0.125), Cast());
+        EngineObject.DestroyImmediate(target.GameObject);
+        Assert.Equal((null, 0), Cast());
+        var newcomer = PhysicsArena.Box(new Vector3(1.5f, 0, 1.7f), new Vector3(0.45f, 1, 0.45f), "Newcomer");
+        Assert.Equal(("Newcomer", 0.225), Cast());
+        newcomer.Center = new Vector3(0, 0, 0.1f);
+        Assert.Equal(("Newcomer", 0.325), Cast());
+        // The centre's offset doubles with the depth: the near face is at 1.7 + 0.2 - 0.45.
+        newcomer.Transform.LocalScale = new Vector3(1, 1, 2);
+        Assert.Equal(("Newcomer", 0.2), Cast());
+        // Under a parent that moves, the box moves without a write to its own transform.
+        var row = new GameObject("Row");
+        newcomer.Transform.SetParent(row.Transform);
+        Assert.Equal(("Newcomer", 0.2), Cast());
+        row.Transform.Position = new Vector3(0, 0, 0.3f);
+        Assert.Equal(("Newcomer", 0.5), Cast());
+        row.Transform.Position = new Vector3(0, 0, 0.2f);
+        arena.Host.Step();
+        Assert.Equal(("Newcomer", 0.4), Cast());
+    }
+
     private static void Place(Target target)
     {
         if (target == Target.MovingBall)
