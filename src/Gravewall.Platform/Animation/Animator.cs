@@ -78,7 +78,7 @@ public sealed class Animator : Behaviour
     // The scene calls it only while the animator is active and enabled.
     protected internal override void LateUpdate()
     {
-        var clock = this.clock ??= GameObject.Scene.Engine.Clock;
+        var clock = this.clock ??= Engine.Clock;
         Advance(UpdateMode == AnimatorUpdateMode.UnscaledTime ? clock.UnscaledDeltaTime : clock.DeltaTime);
     }
 

@@ -1,5 +1,4 @@
 using System.Runtime.CompilerServices;
-using System.Runtime.Intrinsics;
 
 namespace Gravewall.Platform;
 
@@ -28,7 +27,7 @@ internal struct WrittenValue
     /// <summary>True when writing <paramref name="value"/> would change nothing.</summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public readonly bool Holds(Vector4 value) =>
-        written && SameBits(value, lastValue) && SameBits(PropertyBinding.Read(property, source), lastRead);
+        written && Bitwise.Same(value, lastValue) && Bitwise.Same(PropertyBinding.Read(property, source), lastRead);
 
     /// <summary>Notes a write of <paramref name="value"/> that reached the property.</summary>
     public void Wrote(Vector4 value)
@@ -39,9 +38,4 @@ internal struct WrittenValue
         lastValue = value;
         lastRead = PropertyBinding.Read(property, source);
     }
-
-    /// <summary>Equal to the bit, so a write that would store a zero of the other sign is not skipped.</summary>
-    [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    private static bool SameBits(Vector4 a, Vector4 b) =>
-        Vector128.EqualsAll(a.AsVector128().AsInt32(), b.AsVector128().AsInt32());
 }

@@ -68,7 +68,7 @@ public sealed class GameObject : EngineObject
         // A canvas walks only its active elements.
         if (Transform is RectTransform)
             Scene.HierarchyChanged();
-        Scene.OnActiveStateMaybeChanged(this, was);
+        Scene.OnLiveStateMaybeChanged(this, was);
     }
 
     public T AddComponent<T>() where T : Component, new()

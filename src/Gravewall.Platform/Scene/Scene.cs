@@ -210,14 +210,14 @@ public sealed class Scene
     }
 
     /// <summary>An object was moved under another parent, which may also wake it or put it to sleep.</summary>
-    internal void OnLiveStateMaybeChanged(GameObject go, bool wasLive)
+    internal void OnParentChanged(GameObject go, bool wasLive)
     {
         HierarchyChanged();
-        OnActiveStateMaybeChanged(go, wasLive);
+        OnLiveStateMaybeChanged(go, wasLive);
     }
 
     /// <summary>An object was switched on or off: its parent and components stay.</summary>
-    internal void OnActiveStateMaybeChanged(GameObject go, bool wasLive)
+    internal void OnLiveStateMaybeChanged(GameObject go, bool wasLive)
     {
         bool isLive = go.IsLive;
         if (wasLive == isLive)
@@ -289,6 +289,8 @@ public sealed class Scene
         }
     }
 
+    // Update and LateUpdate keep a loop each rather than one loop told which to call: each call site then
+    // meets only its own few behaviour types, which the JIT calls directly.
     internal void RunUpdates()
     {
         var list = updaters.BeginWalk(updating);

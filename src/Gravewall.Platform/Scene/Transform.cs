@@ -152,7 +152,7 @@ public class Transform : Component
             Rotation = rotation;
             localScale = parent is null ? scale : scale / parent.LossyScale;
         }
-        go.Scene.OnLiveStateMaybeChanged(go, wasLive);
+        go.Scene.OnParentChanged(go, wasLive);
     }
 
     /// <summary>A descendant by name, or by a path such as "Panel/Button".</summary>

@@ -171,7 +171,7 @@ public sealed class Canvas : Behaviour, IOverlayDrawable, ICameraDrawable
     {
         if (RenderMode == RenderMode.WorldSpace)
             return;
-        var screen = GameObject.Scene.Engine.Screen;
+        var screen = Engine.Screen;
         var rect = RectTransform;
         float scale = ScaleFactor;
         var size = new Vector2(screen.Width, screen.Height) / scale;

@@ -1,5 +1,3 @@
-using System.Runtime.Intrinsics;
-
 namespace Gravewall.Platform;
 
 /// <summary>
@@ -44,11 +42,6 @@ internal sealed class CanvasPlacement
 
         // Bit for bit: equal floats of another sign of zero could still place differently.
         public bool Same(in Pose other) =>
-            Bits(Position) == Bits(other.Position) && Bits(Rotation.AsVector128()) == Bits(other.Rotation.AsVector128())
-            && Bits(Scale) == Bits(other.Scale);
-
-        private static Vector128<int> Bits(Vector3 v) => v.AsVector128().AsInt32();
-
-        private static Vector128<int> Bits(Vector128<float> v) => v.AsInt32();
+            Bitwise.Same(Position, other.Position) && Bitwise.Same(Rotation, other.Rotation) && Bitwise.Same(Scale, other.Scale);
     }
 }

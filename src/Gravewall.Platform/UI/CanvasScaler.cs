@@ -46,7 +46,7 @@ public sealed class CanvasScaler : Behaviour
     {
         get
         {
-            var screen = GameObject.Scene.Engine.Screen;
+            var screen = Engine.Screen;
             if (screen.Width != factorWidth || screen.Height != factorHeight)
             {
                 float byWidth = MathF.Log2(screen.Width / referenceResolution.X);
