@@ -104,7 +104,24 @@ public sealed class FileKeyValueStore : IKeyValueStore
         }
 
         var (entries, problem) = StoreFileFormat.Read(content);
-        return (entries, problem is null || TryBackUpDamagedFile(problem, entries.Count));
+        if (problem is null)
+        {
+            return (entries, true);
+        }
+
+        if (!TryBackUpDamagedFile(problem, entries.Count))
+        {
+            return (entries, false);
+        }
+
+        // What could be read goes back in place at once: a launch that changes nothing would otherwise
+        // leave no store file, and the next one would start without it.
+        if (entries.Count > 0)
+        {
+            TrySave(entries);
+        }
+
+        return (entries, true);
     }
 
     // The whole file goes aside, whatever was read from it, so nothing in it is lost.

@@ -95,6 +95,7 @@ public sealed class FileKeyValueStoreTests : IDisposable
         Assert.Contains(StorePath, warning);
         Assert.Contains(backupPath, warning);
         Assert.True(string.Join(",", readable) == string.Join(",", Entries(store)), $"{damage}: read {string.Join(",", Entries(store))}");
+        Assert.Equal(readable, Entries(Open()));
 
         store.SetString("level", "1");
 
