@@ -33,7 +33,24 @@ internal sealed class BodyMotion
     private bool touchingAtStart;
 
     /// <summary>One of the body's colliders, with its layer, its footprint at the start and its offset from the body.</summary>
-    private readonly record struct Shape(Collider Collider, int Layer, Footprint Start, Vector2 Offset);
+    private struct Shape
+    {
+        public Collider Collider;
+        public int Layer;
+        public Footprint Start;
+        public Vector2 Offset;
+
+        // The same body keeps the same colliders turn after turn: storing the reference only when it
+        // changed spares the collector's write barrier on nearly every turn.
+        public void Set(Collider collider, int layer, in Footprint start, Vector2 offset)
+        {
+            if (Collider != collider)
+                Collider = collider;
+            Layer = layer;
+            Start = start;
+            Offset = offset;
+        }
+    }
 
     /// <summary>A shape and an obstacle it may meet (by its number), with the region the shape's centre must keep out of.</summary>
     private readonly record struct Pairing(int Shape, int Other, Footprint Region);
@@ -65,7 +82,10 @@ internal sealed class BodyMotion
         }
 
         var contacts = body.Contacts;
-        bool free = cached && contacts.Count == 0 && cache.FliesFree(dt, velocity, obstacles.Version);
+        // A flight of some length is only ever granted to a turn that ended touching nothing, and only a
+        // searched turn adds touches: such a body touches nothing, and its touch list, a read that misses
+        // the cache on most free turns, need not be looked at.
+        bool free = cached && cache.FliesFree(dt, velocity, obstacles.Version) && (dt > 0f || contacts.Count == 0);
         if (!free)
             FindPairings(shapeBounds, start, BoardPlane.Length(velocity) * dt);
         Vector2 end;
@@ -116,7 +136,7 @@ internal sealed class BodyMotion
     private FlatBounds UseCachedShape(Rigidbody body, in PlacementCache cache)
     {
         var footprint = cache.Footprint;
-        shapes[0] = new Shape(cache.Collider, body.GameObject.Layer, footprint, Vector2.Zero);
+        shapes[0].Set(cache.Collider, body.GameObject.Layer, footprint, Vector2.Zero);
         shapeCount = 1;
         return footprint.Bounds;
     }
@@ -138,7 +158,7 @@ internal sealed class BodyMotion
             if (shapeCount == shapes.Length)
                 Array.Resize(ref shapes, shapeCount * 2);
             bounds = shapeCount == 0 ? footprint.Bounds : bounds.Union(footprint.Bounds);
-            shapes[shapeCount++] = new Shape(collider, collider.GameObject.Layer, footprint, footprint.Center - start);
+            shapes[shapeCount++].Set(collider, collider.GameObject.Layer, footprint, footprint.Center - start);
         }
         return bounds;
     }

@@ -67,7 +67,9 @@ internal struct PlacementCache
         filled = true;
         transformVersion = transform.Version;
         shapesVersion = body.ShapesVersion;
-        collider = only;
+        // Nearly always the same collider: a store only when it changed spares the write barrier.
+        if (collider != only)
+            collider = only;
         position = at;
         halfExtents = footprint.HalfExtents;
         radius = footprint.Radius;
