@@ -68,9 +68,43 @@ internal sealed class BodyMotion
         var transform = body.Placement;
         ref var cache = ref body.Cache;
         bool cached = cache.Holds(body, transform);
+        var velocity = BoardPlane.Flat(body.Velocity);
+        // A flight of some length is only ever granted to a turn that ended touching nothing, and only a
+        // searched turn adds touches: such a body touches nothing, and its touch list, a read that misses
+        // the cache on most free turns, need not be looked at.
+        if (cached && cache.FliesFree(dt, velocity, obstacles.Version) && (dt > 0f || body.Contacts.Count == 0))
+            FlyFree(body, transform, ref cache, velocity, dt);
+        else
+            Search(body, transform, ref cache, cached, velocity, dt);
+    }
+
+    /// <summary>
+    /// A turn within the free flight, most turns of a ball: straight on, with nothing to search, measure
+    /// or tell. Kept apart from the searched turn, whose many locals would otherwise make every turn pay
+    /// for setting up their room.
+    /// </summary>
+    private void FlyFree(Rigidbody body, Transform transform, ref PlacementCache cache, Vector2 velocity, float dt)
+    {
+        var placed = cache.Position;
+        var start = BoardPlane.Flat(placed);
+        var end = dt > 0f && velocity != Vector2.Zero ? start + velocity * dt : start;
+        if (end != start)
+        {
+            placed = BoardPlane.Lift(end, placed.Y);
+            transform.Position = placed;
+        }
+        var footprint = cache.Footprint;
+        var collider = cache.Collider;
+        cache.FlewTo(transform, placed, dt);
+        pairs.Record(body, collider, body.GameObject.Layer, footprint, end - start);
+        events.Flush();
+    }
+
+    /// <summary>A turn that searches for touches and impacts: any turn outside a free flight.</summary>
+    private void Search(Rigidbody body, Transform transform, ref PlacementCache cache, bool cached, Vector2 velocity, float dt)
+    {
         var placed = cached ? cache.Position : transform.Position;
         var start = BoardPlane.Flat(placed);
-        var velocity = BoardPlane.Flat(body.Velocity);
         var shapeBounds = cached ? UseCachedShape(body, cache) : MeasureShapes(body, start);
         if (shapeCount == 0)
         {
@@ -82,15 +116,10 @@ internal sealed class BodyMotion
         }
 
         var contacts = body.Contacts;
-        // A flight of some length is only ever granted to a turn that ended touching nothing, and only a
-        // searched turn adds touches: such a body touches nothing, and its touch list, a read that misses
-        // the cache on most free turns, need not be looked at.
-        bool free = cached && cache.FliesFree(dt, velocity, obstacles.Version) && (dt > 0f || contacts.Count == 0);
-        if (!free)
-            FindPairings(shapeBounds, start, BoardPlane.Length(velocity) * dt);
+        FindPairings(shapeBounds, start, BoardPlane.Length(velocity) * dt);
         Vector2 end;
         bool bounced = false;
-        if (free || (pairingCount == 0 && contacts.Count == 0))
+        if (pairingCount == 0 && contacts.Count == 0)
         {
             end = dt > 0f && velocity != Vector2.Zero ? start + velocity * dt : start;
         }
@@ -109,10 +138,7 @@ internal sealed class BodyMotion
         if (cached || (shapeCount == 1 && shapes[0].Offset == Vector2.Zero && PlacementCache.Suits(shapes[0].Collider, transform)))
         {
             cache.Fill(body, transform, shapes[0].Collider, placed, shapes[0].Start);
-            if (free)
-                cache.Flew(dt);
-            else
-                LookAhead(ref cache, contacts.Count == 0, velocity, dt);
+            LookAhead(ref cache, contacts.Count == 0, velocity, dt);
         }
         else
             cache.Clear();

@@ -45,9 +45,14 @@ internal struct PlacementCache
     public readonly bool FliesFree(float dt, Vector2 velocity, int obstaclesNow) =>
         freeTurns > 0 && dt <= freeTime && velocity == freeVelocity && obstaclesNow == obstaclesVersion;
 
-    /// <summary>Takes a turn's flight off the free time and turns left.</summary>
-    public void Flew(float dt)
+    /// <summary>
+    /// A free turn of <paramref name="dt"/> left the body at <paramref name="at"/> (its last write to the
+    /// transform): what <see cref="Fill"/> would note then, with the turn taken off the free time and turns left.
+    /// </summary>
+    public void FlewTo(Transform transform, Vector3 at, float dt)
     {
+        transformVersion = transform.Version;
+        position = at;
         freeTime -= dt;
         freeTurns--;
     }
