@@ -191,6 +191,9 @@ internal sealed class BodyMotion
 
     /// <summary>The obstacles within reach this step that each shape's layer may touch, and how far each is at <paramref name="start"/>.</summary>
     /// <param name="shapeBounds">The bounds around every shape at the start.</param>
+    // Kept a call, as is Travel: inlined, the two made the searched turn one method too big for the
+    // registers, and its spills cost more than the calls.
+    [MethodImpl(MethodImplOptions.NoInlining)]
     private void FindPairings(FlatBounds shapeBounds, Vector2 start, float travel)
     {
         var near = obstacles.Query(shapeBounds.Grown(travel + PhysicsWorld.ContactSkin));
@@ -219,6 +222,7 @@ internal sealed class BodyMotion
         }
     }
 
+    [MethodImpl(MethodImplOptions.NoInlining)]
     private Vector2 Travel(List<Contact> contacts, Vector2 position, ref Vector2 velocity, float dt, out bool bounced)
     {
         bounced = false;
