@@ -93,6 +93,14 @@ internal sealed class ContactDispatcher
     {
         // Gathered before any call, so callbacks that add or remove components do not upset the walk.
         var listeners = self.Listeners.Of(self, begins);
+        if (!listeners.IsEmpty)
+            Tell(listeners, other, begins);
+    }
+
+    // Apart from the lookup: most sides of most touches have nobody to tell, and need not set up for the calls.
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private void Tell(ReadOnlySpan<Behaviour> listeners, Collider other, bool begins)
+    {
         var collision = other.Collision;
         foreach (var behaviour in listeners)
         {
