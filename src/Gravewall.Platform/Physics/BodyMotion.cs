@@ -135,7 +135,12 @@ internal sealed class BodyMotion
             placed = BoardPlane.Lift(end, placed.Y);
             transform.Position = placed;
         }
-        if (cached || (shapeCount == 1 && shapes[0].Offset == Vector2.Zero && PlacementCache.Suits(shapes[0].Collider, transform)))
+        if (cached)
+        {
+            cache.MovedTo(transform, placed);
+            LookAhead(ref cache, contacts.Count == 0, velocity, dt);
+        }
+        else if (shapeCount == 1 && shapes[0].Offset == Vector2.Zero && PlacementCache.Suits(shapes[0].Collider, transform))
         {
             cache.Fill(body, transform, shapes[0].Collider, placed, shapes[0].Start);
             LookAhead(ref cache, contacts.Count == 0, velocity, dt);

@@ -46,13 +46,19 @@ internal struct PlacementCache
         freeTurns > 0 && dt <= freeTime && velocity == freeVelocity && obstaclesNow == obstaclesVersion;
 
     /// <summary>
-    /// A free turn of <paramref name="dt"/> left the body at <paramref name="at"/> (its last write to the
-    /// transform): what <see cref="Fill"/> would note then, with the turn taken off the free time and turns left.
+    /// A turn that started from here left the body at <paramref name="at"/> (its last write to the
+    /// transform): all that <see cref="Fill"/> would note then that is not noted already.
     /// </summary>
-    public void FlewTo(Transform transform, Vector3 at, float dt)
+    public void MovedTo(Transform transform, Vector3 at)
     {
         transformVersion = transform.Version;
         position = at;
+    }
+
+    /// <summary>As <see cref="MovedTo"/>, after a free turn of <paramref name="dt"/>: taken off the free time and turns left.</summary>
+    public void FlewTo(Transform transform, Vector3 at, float dt)
+    {
+        MovedTo(transform, at);
         freeTime -= dt;
         freeTurns--;
     }
