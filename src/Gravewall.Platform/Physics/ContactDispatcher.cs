@@ -84,7 +84,7 @@ internal sealed class ContactDispatcher
         }
         finally
         {
-            Array.Clear(pending, 0, pendingCount);
+            pending.AsSpan(0, pendingCount).Clear();
             pendingCount = untold = 0;
         }
     }
