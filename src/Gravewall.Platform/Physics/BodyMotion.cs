@@ -33,7 +33,24 @@ internal sealed class BodyMotion
     private bool touchingAtStart;
 
     /// <summary>One of the body's colliders, with its layer, its footprint at the start and its offset from the body.</summary>
-    private readonly record struct Shape(Collider Collider, int Layer, Footprint Start, Vector2 Offset);
+    private struct Shape
+    {
+        public Collider Collider;
+        public int Layer;
+        public Footprint Start;
+        public Vector2 Offset;
+
+        // The same body keeps the same colliders turn after turn: storing the reference only when it
+        // changed spares the collector's write barrier on nearly every turn.
+        public void Set(Collider collider, int layer, in Footprint start, Vector2 offset)
+        {
+            if (Collider != collider)
+                Collider = collider;
+            Layer = layer;
+            Start = start;
+            Offset = offset;
+        }
+    }
 
     /// <summary>A shape and an obstacle it may meet (by its number), with the region the shape's centre must keep out of.</summary>
     private readonly record struct Pairing(int Shape, int Other, Footprint Region);
@@ -51,9 +68,43 @@ internal sealed class BodyMotion
         var transform = body.Placement;
         ref var cache = ref body.Cache;
         bool cached = cache.Holds(body, transform);
+        var velocity = BoardPlane.Flat(body.Velocity);
+        // A flight of some length is only ever granted to a turn that ended touching nothing, and only a
+        // searched turn adds touches: such a body touches nothing, and its touch list, a read that misses
+        // the cache on most free turns, need not be looked at.
+        if (cached && cache.FliesFree(dt, velocity, obstacles.Version) && (dt > 0f || body.Contacts.Count == 0))
+            FlyFree(body, transform, ref cache, velocity, dt);
+        else
+            Search(body, transform, ref cache, cached, velocity, dt);
+    }
+
+    /// <summary>
+    /// A turn within the free flight, most turns of a ball: straight on, with nothing to search, measure
+    /// or tell. Kept apart from the searched turn, whose many locals would otherwise make every turn pay
+    /// for setting up their room.
+    /// </summary>
+    private void FlyFree(Rigidbody body, Transform transform, ref PlacementCache cache, Vector2 velocity, float dt)
+    {
+        var placed = cache.Position;
+        var start = BoardPlane.Flat(placed);
+        var end = dt > 0f && velocity != Vector2.Zero ? start + velocity * dt : start;
+        if (end != start)
+        {
+            placed = BoardPlane.Lift(end, placed.Y);
+            transform.Position = placed;
+        }
+        var footprint = cache.Footprint;
+        var collider = cache.Collider;
+        cache.FlewTo(transform, placed, dt);
+        pairs.Record(body, collider, body.GameObject.Layer, footprint, end - start);
+        events.Flush();
+    }
+
+    /// <summary>A turn that searches for touches and impacts: any turn outside a free flight.</summary>
+    private void Search(Rigidbody body, Transform transform, ref PlacementCache cache, bool cached, Vector2 velocity, float dt)
+    {
         var placed = cached ? cache.Position : transform.Position;
         var start = BoardPlane.Flat(placed);
-        var velocity = BoardPlane.Flat(body.Velocity);
         var shapeBounds = cached ? UseCachedShape(body, cache) : MeasureShapes(body, start);
         if (shapeCount == 0)
         {
@@ -65,12 +116,10 @@ internal sealed class BodyMotion
         }
 
         var contacts = body.Contacts;
-        bool free = cached && contacts.Count == 0 && cache.FliesFree(dt, velocity, obstacles.Version);
-        if (!free)
-            FindPairings(shapeBounds, start, BoardPlane.Length(velocity) * dt);
+        FindPairings(shapeBounds, start, BoardPlane.Length(velocity) * dt);
         Vector2 end;
         bool bounced = false;
-        if (free || (pairingCount == 0 && contacts.Count == 0))
+        if (pairingCount == 0 && contacts.Count == 0)
         {
             end = dt > 0f && velocity != Vector2.Zero ? start + velocity * dt : start;
         }
@@ -86,13 +135,15 @@ internal sealed class BodyMotion
             placed = BoardPlane.Lift(end, placed.Y);
             transform.Position = placed;
         }
-        if (cached || (shapeCount == 1 && shapes[0].Offset == Vector2.Zero && PlacementCache.Suits(shapes[0].Collider, transform)))
+        if (cached)
+        {
+            cache.MovedTo(transform, placed);
+            LookAhead(ref cache, contacts.Count == 0, velocity, dt);
+        }
+        else if (shapeCount == 1 && shapes[0].Offset == Vector2.Zero && PlacementCache.Suits(shapes[0].Collider, transform))
         {
             cache.Fill(body, transform, shapes[0].Collider, placed, shapes[0].Start);
-            if (free)
-                cache.Flew(dt);
-            else
-                LookAhead(ref cache, contacts.Count == 0, velocity, dt);
+            LookAhead(ref cache, contacts.Count == 0, velocity, dt);
         }
         else
             cache.Clear();
@@ -116,7 +167,7 @@ internal sealed class BodyMotion
     private FlatBounds UseCachedShape(Rigidbody body, in PlacementCache cache)
     {
         var footprint = cache.Footprint;
-        shapes[0] = new Shape(cache.Collider, body.GameObject.Layer, footprint, Vector2.Zero);
+        shapes[0].Set(cache.Collider, body.GameObject.Layer, footprint, Vector2.Zero);
         shapeCount = 1;
         return footprint.Bounds;
     }
@@ -138,13 +189,16 @@ internal sealed class BodyMotion
             if (shapeCount == shapes.Length)
                 Array.Resize(ref shapes, shapeCount * 2);
             bounds = shapeCount == 0 ? footprint.Bounds : bounds.Union(footprint.Bounds);
-            shapes[shapeCount++] = new Shape(collider, collider.GameObject.Layer, footprint, footprint.Center - start);
+            shapes[shapeCount++].Set(collider, collider.GameObject.Layer, footprint, footprint.Center - start);
         }
         return bounds;
     }
 
     /// <summary>The obstacles within reach this step that each shape's layer may touch, and how far each is at <paramref name="start"/>.</summary>
     /// <param name="shapeBounds">The bounds around every shape at the start.</param>
+    // Kept a call, as is Travel: inlined, the two made the searched turn one method too big for the
+    // registers, and its spills cost more than the calls.
+    [MethodImpl(MethodImplOptions.NoInlining)]
     private void FindPairings(FlatBounds shapeBounds, Vector2 start, float travel)
     {
         var near = obstacles.Query(shapeBounds.Grown(travel + PhysicsWorld.ContactSkin));
@@ -173,6 +227,7 @@ internal sealed class BodyMotion
         }
     }
 
+    [MethodImpl(MethodImplOptions.NoInlining)]
     private Vector2 Travel(List<Contact> contacts, Vector2 position, ref Vector2 velocity, float dt, out bool bounced)
     {
         bounced = false;

@@ -99,8 +99,8 @@ public abstract class Collider : Component, ISlotted
     /// <summary>What the other side of a contact is told about this collider; one per collider, reused.</summary>
     internal Collision Collision { get; }
 
-    /// <summary>Who hears about this collider's touches.</summary>
-    internal ContactListeners Listeners { get; } = new();
+    /// <summary>Who hears about this collider's touches; a field, used in place.</summary>
+    internal ContactListeners Listeners = new();
 
     int ISlotted.Slot
     {

@@ -12,20 +12,53 @@ namespace Gravewall.Platform;
 internal sealed class ContactDispatcher
 {
     private readonly Engine engine;
-    private readonly List<(Contact Contact, bool Begins)> pending = new(16);
+    private Event[] pending = new Event[16];
+    private int pendingCount;
+    // The first event a delivery under way has yet to take; those before it are told already.
+    private int untold;
+
+    /// <summary>A touch that began or ended, or both: a ball's bounce begins a touch and ends it in the same turn.</summary>
+    private struct Event
+    {
+        public Contact Contact;
+        public bool Begins;
+        public bool Ends;
+    }
 
     // The engine makes its physics before its log, so the log is looked up when needed.
     public ContactDispatcher(Engine engine) => this.engine = engine;
 
-    public void Begin(Contact contact) => pending.Add((contact, true));
+    public void Begin(Contact contact)
+    {
+        if (pendingCount == pending.Length)
+            Array.Resize(ref pending, pendingCount * 2);
+        pending[pendingCount++] = new Event { Contact = contact, Begins = true };
+    }
 
-    public void End(Contact contact) => pending.Add((contact, false));
+    /// <summary>An end straight after its own beginning joins it: one event to store and deliver, in the same order.</summary>
+    public void End(Contact contact)
+    {
+        if (pendingCount > untold)
+        {
+            ref var last = ref pending[pendingCount - 1];
+            // Field by field: the record's own equality goes through a comparer call per collider.
+            if (last is { Begins: true, Ends: false } && last.Contact.Own == contact.Own && last.Contact.Other == contact.Other &&
+                last.Contact.OwnEpoch == contact.OwnEpoch && last.Contact.OtherEpoch == contact.OtherEpoch)
+            {
+                last.Ends = true;
+                return;
+            }
+        }
+        if (pendingCount == pending.Length)
+            Array.Resize(ref pending, pendingCount * 2);
+        pending[pendingCount++] = new Event { Contact = contact, Ends = true };
+    }
 
     /// <summary>Calls back for what happened since the last flush; nearly every body's turn has nothing to tell.</summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public void Flush()
     {
-        if (pending.Count > 0)
+        if (pendingCount > 0)
             Deliver();
     }
 
@@ -33,18 +66,26 @@ internal sealed class ContactDispatcher
     {
         try
         {
-            for (int i = 0; i < pending.Count; i++)
+            for (; untold < pendingCount; untold++)
             {
-                var (contact, begins) = pending[i];
-                if (!contact.IsCurrent)
-                    continue;
-                Notify(contact.Own, contact.Other, begins);
-                Notify(contact.Other, contact.Own, begins);
+                var (contact, begins, ends) = (pending[untold].Contact, pending[untold].Begins, pending[untold].Ends);
+                // Checked before each half: a callback to the beginning may retire the touch.
+                if (begins && contact.IsCurrent)
+                {
+                    Notify(contact.Own, contact.Other, true);
+                    Notify(contact.Other, contact.Own, true);
+                }
+                if (ends && contact.IsCurrent)
+                {
+                    Notify(contact.Own, contact.Other, false);
+                    Notify(contact.Other, contact.Own, false);
+                }
             }
         }
         finally
         {
-            pending.Clear();
+            pending.AsSpan(0, pendingCount).Clear();
+            pendingCount = untold = 0;
         }
     }
 
@@ -52,6 +93,14 @@ internal sealed class ContactDispatcher
     {
         // Gathered before any call, so callbacks that add or remove components do not upset the walk.
         var listeners = self.Listeners.Of(self, begins);
+        if (!listeners.IsEmpty)
+            Tell(listeners, other, begins);
+    }
+
+    // Apart from the lookup: most sides of most touches have nobody to tell, and need not set up for the calls.
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private void Tell(ReadOnlySpan<Behaviour> listeners, Collider other, bool begins)
+    {
         var collision = other.Collision;
         foreach (var behaviour in listeners)
         {

@@ -5,8 +5,12 @@ namespace Gravewall.Platform;
 /// object, and of those only the ones that override the callback (the others would do nothing). Gathered
 /// on demand and kept while neither object's components change. Components are only ever appended or
 /// removed, so an unchanged count and last component mean an unchanged list.
+/// <para>
+/// A struct held in the collider itself, so that finding out whether anyone listens reads memory the
+/// touch has just read anyway rather than an object of its own; it must only be used in place.
+/// </para>
 /// </summary>
-internal sealed class ContactListeners
+internal struct ContactListeners
 {
     // Room for the usual few behaviours, so that a first contact allocates nothing.
     private Behaviour[] entering = new Behaviour[4];
@@ -15,6 +19,10 @@ internal sealed class ContactListeners
     private int exitingCount;
     private Stamp own;
     private Stamp body;
+
+    public ContactListeners()
+    {
+    }
 
     /// <summary>What a components list looked like when the behaviours were gathered.</summary>
     private readonly record struct Stamp(GameObject? Owner, int Count, Component? Last)
@@ -47,7 +55,9 @@ internal sealed class ContactListeners
             bodyObject = null;
         if (enteringCount < 0 || !own.Matches(self) || !body.Matches(bodyObject))
             Gather(self, bodyObject);
-        return begins ? entering.AsSpan(0, enteringCount) : exiting.AsSpan(0, exitingCount);
+        // An empty list is answered without reading the array, which most sides of most touches never need.
+        var (listeners, count) = begins ? (entering, enteringCount) : (exiting, exitingCount);
+        return count == 0 ? default : listeners.AsSpan(0, count);
     }
 
     private void Gather(GameObject self, GameObject? bodyObject)

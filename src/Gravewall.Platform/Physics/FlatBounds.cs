@@ -1,3 +1,5 @@
+using System.Runtime.Intrinsics;
+
 namespace Gravewall.Platform;
 
 /// <summary>An axis-aligned rectangle on the board plane.</summary>
@@ -17,6 +19,11 @@ internal readonly record struct FlatBounds(Vector2 Min, Vector2 Max)
     // Plain ands: four cheap comparisons beat the branches that would skip some of them.
     public bool Overlaps(FlatBounds other) =>
         (Min.X <= other.Max.X) & (other.Min.X <= Max.X) & (Min.Y <= other.Max.Y) & (other.Min.Y <= Max.Y);
+
+    // A finite value less itself is zero; infinities and NaNs give NaN.
+    public bool IsFinite => Vector128.EqualsAll(Sides - Sides, Vector128<float>.Zero);
+
+    private Vector128<float> Sides => Vector128.Create(Min.X, Min.Y, Max.X, Max.Y);
 
     public bool Contains(FlatBounds other) =>
         (Min.X <= other.Min.X) & (Min.Y <= other.Min.Y) & (other.Max.X <= Max.X) & (other.Max.Y <= Max.Y);

@@ -21,11 +21,14 @@ internal static class FreeFlight
     public static float Time(ObstacleSet obstacles, in Footprint shape, Vector2 velocity, float horizon)
     {
         var bounds = shape.Bounds;
-        var swept = bounds.Union(bounds.Shifted(velocity * horizon));
-        float size = MathF.Max(Largest(swept.Min), Largest(swept.Max));
-        float margin = 2 * PhysicsWorld.ContactSkin + RoundingAllowance * (1f + size);
-        if (!float.IsFinite(margin))
+        var ahead = bounds.Shifted(velocity * horizon);
+        // A coordinate that is not finite leaves no margin to trust. Past this check the plain min and
+        // max instructions give what the NaN-aware MathF and Vector2 ones would, at a fraction of the cost.
+        if (!bounds.IsFinite || !ahead.IsFinite)
             return 0f;
+        var swept = new FlatBounds(Vector2.MinNative(bounds.Min, ahead.Min), Vector2.MaxNative(bounds.Max, ahead.Max));
+        float size = Select.Larger(Largest(swept.Min), Largest(swept.Max));
+        float margin = 2 * PhysicsWorld.ContactSkin + RoundingAllowance * (1f + size);
         var heading = new Heading(velocity);
         float free = horizon;
         foreach (int id in obstacles.Query(swept.Grown(margin)))
@@ -40,5 +43,5 @@ internal static class FreeFlight
         return free;
     }
 
-    private static float Largest(Vector2 v) => MathF.Max(MathF.Abs(v.X), MathF.Abs(v.Y));
+    private static float Largest(Vector2 v) => Select.Larger(MathF.Abs(v.X), MathF.Abs(v.Y));
 }

@@ -45,9 +45,20 @@ internal struct PlacementCache
     public readonly bool FliesFree(float dt, Vector2 velocity, int obstaclesNow) =>
         freeTurns > 0 && dt <= freeTime && velocity == freeVelocity && obstaclesNow == obstaclesVersion;
 
-    /// <summary>Takes a turn's flight off the free time and turns left.</summary>
-    public void Flew(float dt)
+    /// <summary>
+    /// A turn that started from here left the body at <paramref name="at"/> (its last write to the
+    /// transform): all that <see cref="Fill"/> would note then that is not noted already.
+    /// </summary>
+    public void MovedTo(Transform transform, Vector3 at)
     {
+        transformVersion = transform.Version;
+        position = at;
+    }
+
+    /// <summary>As <see cref="MovedTo"/>, after a free turn of <paramref name="dt"/>: taken off the free time and turns left.</summary>
+    public void FlewTo(Transform transform, Vector3 at, float dt)
+    {
+        MovedTo(transform, at);
         freeTime -= dt;
         freeTurns--;
     }
@@ -67,7 +78,9 @@ internal struct PlacementCache
         filled = true;
         transformVersion = transform.Version;
         shapesVersion = body.ShapesVersion;
-        collider = only;
+        // Nearly always the same collider: a store only when it changed spares the write barrier.
+        if (collider != only)
+            collider = only;
         position = at;
         halfExtents = footprint.HalfExtents;
         radius = footprint.Radius;

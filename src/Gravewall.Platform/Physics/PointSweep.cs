@@ -1,4 +1,5 @@
 using System.Runtime.CompilerServices;
+using System.Runtime.Intrinsics;
 
 namespace Gravewall.Platform;
 
@@ -84,10 +85,20 @@ internal static class PointSweep
             Separation(point, shape, out normal);
             return true;
         }
-        normal = axis == 0
-            ? new Vector2(velocity.X > 0f ? -1f : 1f, 0f)
-            : new Vector2(0f, velocity.Y > 0f ? -1f : 1f);
+        normal = FaceNormal(axis, velocity);
         return true;
+    }
+
+    /// <summary>The outward normal of the flat side met across slab <paramref name="axis"/> (0 or 1), which faces the velocity.</summary>
+    // Without branches: which side a ball meets is a coin toss. Each lane is -1, 1 or +0, as the plain
+    // comparisons would give.
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static Vector2 FaceNormal(int axis, Vector2 velocity)
+    {
+        var moving = Vector128.Create(velocity.X, velocity.Y, 0f, 0f);
+        var outward = Vector128.ConditionalSelect(Vector128.GreaterThan(moving, Vector128<float>.Zero), Vector128.Create(-1f), Vector128<float>.One);
+        var across = Vector128.Equals(Vector128.Create(0, 1, 2, 3), Vector128.Create(axis)).AsSingle();
+        return (outward & across).AsVector2();
     }
 
     private static bool Slab(float start, float velocity, float inverse, float reach, int axis, ref float enter, ref float leave, ref int enteredAxis)

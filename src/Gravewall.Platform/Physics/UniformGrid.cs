@@ -38,14 +38,10 @@ internal sealed class UniformGrid
     private int stamp;
     // Where the block starting at each column and row begins and ends, worked out once per build
     // rather than converted back from cell numbers on every question.
-    private float[] columnLows = [];
-    private float[] columnHighs = [];
-    private float[] rowLows = [];
-    private float[] rowHighs = [];
+    private Sides[] columnSides = [];
+    private Sides[] rowSides = [];
     // Each cell's block as a slice of the entries, valid while its build number is the current one.
-    private int[] blockStarts = [];
-    private int[] blockLengths = [];
-    private int[] blockBuilds = [];
+    private BlockSlice[] blocks = [];
     private BlockEntry[] blockEntries = [];
     private int blockFill;
     private readonly List<long> blockFound = new();
@@ -61,6 +57,12 @@ internal sealed class UniformGrid
         // Through the sign bits rather than a vector test, so that a caller can count a match without a branch.
         public bool Overlaps(in Probe area) => Vector128.ExtractMostSignificantBits(Vector128.LessThanOrEqual(lowSides, area.HighSides)) == 0b1111;
     }
+
+    /// <summary>Where a block begins and ends along one axis.</summary>
+    private readonly record struct Sides(float Low, float High);
+
+    /// <summary>A cell's block list: where it lies in the entries, and the build it belongs to; kept together, as every question reads all three.</summary>
+    private readonly record struct BlockSlice(int Start, int Length, int Build);
 
     /// <summary>A query area as (max X, max Y, -min X, -min Y), to test block entries against.</summary>
     public readonly struct Probe(FlatBounds area)
@@ -119,24 +121,21 @@ internal sealed class UniformGrid
         }
         if (withBlocks)
         {
-            BlockSides(ref columnLows, ref columnHighs, columns, covered.Min.X);
-            BlockSides(ref rowLows, ref rowHighs, rows, covered.Min.Y);
-            Ensure(ref blockStarts, cells);
-            Ensure(ref blockLengths, cells);
-            Ensure(ref blockBuilds, cells);
+            BlockSides(ref columnSides, columns, covered.Min.X);
+            BlockSides(ref rowSides, rows, covered.Min.Y);
+            Ensure(ref blocks, cells);
             builds++;
             blockFill = 0;
         }
     }
 
-    private void BlockSides(ref float[] lows, ref float[] highs, int count, float origin)
+    private void BlockSides(ref Sides[] sides, int count, float origin)
     {
-        Ensure(ref lows, count);
-        Ensure(ref highs, count);
+        Ensure(ref sides, count);
         for (int i = 0; i < count; i++)
         {
-            lows[i] = origin + i * cellSize;
-            highs[i] = lows[i] + 2 * cellSize;
+            float low = origin + i * cellSize;
+            sides[i] = new Sides(low, low + 2 * cellSize);
         }
     }
 
@@ -170,10 +169,10 @@ internal sealed class UniformGrid
         int column = Column(area.Min.X), row = Row(area.Min.Y);
         if (!Block(column, row).Contains(area))
             return false;
-        int cell = row * columns + column;
-        if (blockBuilds[cell] != builds)
+        ref var slice = ref blocks[row * columns + column];
+        if (slice.Build != builds)
             BuildBlock(column, row);
-        block = blockEntries.AsSpan(blockStarts[cell], blockLengths[cell]);
+        block = blockEntries.AsSpan(slice.Start, slice.Length);
         return true;
     }
 
@@ -223,9 +222,7 @@ internal sealed class UniformGrid
         int cell = row * columns + column;
         if (blockEntries.Length < blockFill + blockFound.Count)
             Array.Resize(ref blockEntries, Math.Max(blockFill + blockFound.Count, blockEntries.Length * 2));
-        blockStarts[cell] = blockFill;
-        blockLengths[cell] = blockFound.Count;
-        blockBuilds[cell] = builds;
+        blocks[cell] = new BlockSlice(blockFill, blockFound.Count, builds);
         foreach (long key in blockFound)
             blockEntries[blockFill++] = new BlockEntry(bounds[(int)key], (int)key);
     }
@@ -238,8 +235,11 @@ internal sealed class UniformGrid
         return (cell << 32) | (uint)id;
     }
 
-    private FlatBounds Block(int column, int row) =>
-        new(new Vector2(columnLows[column], rowLows[row]), new Vector2(columnHighs[column], rowHighs[row]));
+    private FlatBounds Block(int column, int row)
+    {
+        var (across, along) = (columnSides[column], rowSides[row]);
+        return new(new Vector2(across.Low, along.Low), new Vector2(across.High, along.High));
+    }
 
     private (int FirstColumn, int LastColumn, int FirstRow, int LastRow) CellsOf(FlatBounds area) =>
         (Column(area.Min.X), Column(area.Max.X), Row(area.Min.Y), Row(area.Max.Y));

@@ -181,6 +181,26 @@ public sealed class ContactEventTests
     }
 
     [Fact]
+    public void Two_touches_begun_together_and_left_in_the_same_step_end_in_the_order_they_began()
+    {
+        var arena = new PhysicsArena();
+        var north = PhysicsArena.Box(new Vector3(0, 0, 0.5f), Vector3.One, "North");
+        var south = PhysicsArena.Box(new Vector3(0, 0, -0.5f), Vector3.One, "South");
+        // Overlapping both at the start and clear of both (by 0.15) at the end of the one step.
+        var ball = PhysicsArena.Ball(Overlapping, new Vector3(12, 0, 0));
+        var probe = ContactProbe.On(ball);
+        var northProbe = ContactProbe.On(north);
+
+        arena.Host.Step();
+
+        var heard = probe.Events.Select(e => (e.Begins, e.Collision.Collider)).ToList();
+        Assert.Equal([true, true, false, false], heard.Select(e => e.Begins));
+        Assert.Equal([heard[0].Collider, heard[1].Collider], heard.Skip(2).Select(e => e.Collider));
+        Assert.Equivalent(new Collider[] { north, south }, heard.Take(2).Select(e => e.Collider));
+        Assert.Equal([true, false], northProbe.Events.Select(e => e.Begins));
+    }
+
+    [Fact]
     public void A_ball_launched_from_the_home_wall_reports_that_touch_in_its_first_step()
     {
         var arena = new PhysicsArena();
