@@ -3,8 +3,8 @@ namespace Gravewall.Platform;
 /// <summary>
 /// The behaviours a collider's touches are told about: those on its object, then those on its body's
 /// object, and of those only the ones that override the callback (the others would do nothing). Gathered
-/// on demand and kept while neither object's components change. Components are only ever appended or
-/// removed, so an unchanged count and last component mean an unchanged list.
+/// on demand and kept while neither object's components change (each object counts its additions and
+/// removals).
 /// <para>
 /// A struct held in the collider itself, so that finding out whether anyone listens reads memory the
 /// touch has just read anyway rather than an object of its own; it must only be used in place.
@@ -24,26 +24,13 @@ internal struct ContactListeners
     {
     }
 
-    /// <summary>What a components list looked like when the behaviours were gathered.</summary>
-    private readonly record struct Stamp(GameObject? Owner, int Count, Component? Last)
+    /// <summary>Which components an object had when the behaviours were gathered.</summary>
+    private readonly record struct Stamp(GameObject? Owner, int Version)
     {
-        public static Stamp Of(GameObject? owner)
-        {
-            if (owner is null)
-                return default;
-            var components = owner.Components;
-            return new Stamp(owner, components.Count, components[^1]);
-        }
+        public static Stamp Of(GameObject? owner) => owner is null ? default : new Stamp(owner, owner.ComponentsVersion);
 
-        public bool Matches(GameObject? owner)
-        {
-            if (owner != Owner)
-                return false;
-            if (owner is null)
-                return true;
-            var components = owner.Components;
-            return components.Count == Count && components[^1] == Last;
-        }
+        // The object's own count, not its list: the list and its array are two more reads on every touch.
+        public bool Matches(GameObject? owner) => owner == Owner && (owner is null || owner.ComponentsVersion == Version);
     }
 
     /// <summary>The listeners to a beginning or an end as things stand; the span stays valid until the next call.</summary>

@@ -30,6 +30,9 @@ public sealed class GameObject : EngineObject
 
     internal IReadOnlyList<Component> Components => components;
 
+    /// <summary>Goes up whenever a component is added or removed, so that what was gathered from the components can tell it still holds.</summary>
+    internal int ComponentsVersion { get; private set; }
+
     /// <summary>What the components play in a canvas, together: a destroyed one may still count until it is removed.</summary>
     internal UiRoles UiRoles { get; private set; }
 
@@ -84,6 +87,7 @@ public sealed class GameObject : EngineObject
             throw new InvalidOperationException("An object has exactly one transform.");
         component.Attach(this);
         components.Add(component);
+        ComponentsVersion++;
         UiRoles |= UiRolesOf.For(component.GetType());
         Scene.HierarchyChanged();
         if (IsLive)
@@ -93,6 +97,7 @@ public sealed class GameObject : EngineObject
     internal void RemoveComponent(Component component)
     {
         components.Remove(component);
+        ComponentsVersion++;
         Scene.HierarchyChanged();
         UiRoles = UiRoles.None;
         foreach (var c in components)
