@@ -66,9 +66,11 @@ internal sealed class ContactDispatcher
     {
         try
         {
-            for (; untold < pendingCount; untold++)
+            while (untold < pendingCount)
             {
+                // Counted as taken before anyone is told, so nothing said meanwhile can join an event being told.
                 var (contact, begins, ends) = (pending[untold].Contact, pending[untold].Begins, pending[untold].Ends);
+                untold++;
                 // Checked before each half: a callback to the beginning may retire the touch.
                 if (begins && contact.IsCurrent)
                 {
