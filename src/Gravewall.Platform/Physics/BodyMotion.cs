@@ -40,12 +40,10 @@ internal sealed class BodyMotion
         public Footprint Start;
         public Vector2 Offset;
 
-        // The same body keeps the same colliders turn after turn: storing the reference only when it
-        // changed spares the collector's write barrier on nearly every turn.
+        // The same body keeps the same colliders turn after turn.
         public void Set(Collider collider, int layer, in Footprint start, Vector2 offset)
         {
-            if (Collider != collider)
-                Collider = collider;
+            SteadyReference.Store(ref Collider, collider);
             Layer = layer;
             Start = start;
             Offset = offset;

@@ -59,12 +59,9 @@ internal sealed class BodyPairs
         if (moverCount == movers.Length)
             Array.Resize(ref movers, moverCount * 2);
         ref var mover = ref movers[moverCount++];
-        // The same bodies come in the same order step after step: storing a reference only when it
-        // changed spares the collector's write barrier on nearly every turn.
-        if (mover.Body != body)
-            mover.Body = body;
-        if (mover.Collider != collider)
-            mover.Collider = collider;
+        // The same bodies come in the same order step after step.
+        SteadyReference.Store(ref mover.Body, body);
+        SteadyReference.Store(ref mover.Collider, collider);
         mover.Layer = layer;
         mover.Start = start;
         mover.Displacement = displacement;

@@ -78,9 +78,7 @@ internal struct PlacementCache
         filled = true;
         transformVersion = transform.Version;
         shapesVersion = body.ShapesVersion;
-        // Nearly always the same collider: a store only when it changed spares the write barrier.
-        if (collider != only)
-            collider = only;
+        SteadyReference.Store(ref collider, only);
         position = at;
         halfExtents = footprint.HalfExtents;
         radius = footprint.Radius;
