@@ -6,7 +6,7 @@ namespace Gravewall;
 /// Plays the game by itself for showing and for long runs, through the same pointer events a player
 /// makes: it takes the welcome gift, presses Play in the lobby and Restart at game over, closes an ad
 /// that covers the game, and whenever the player may aim it picks a zombie, aims at it with a little
-/// scatter and fires.
+/// scatter and fires. A volley that flies too long is called back, or given up, as a bored player would.
 /// </summary>
 public sealed class DemoPlayer : Behaviour
 {
@@ -17,6 +17,12 @@ public sealed class DemoPlayer : Behaviour
     /// <summary>Frames a screen is looked at before its button is pressed, as a player would.</summary>
     public const int LookFrames = 40;
 
+    /// <summary>
+    /// Seconds of game time a volley may fly before the demo recalls it (or, short of coins, restarts the
+    /// game): a corner can send a ball almost sideways, and it then bounces between the walls for hours.
+    /// </summary>
+    public const float PatienceSeconds = 60f;
+
     private enum Phase { Waiting, Pressed, Dragged }
 
     private Phase phase;
@@ -25,6 +31,8 @@ public sealed class DemoPlayer : Behaviour
     private Button? looking;
     private int lookedFrames;
     private bool tapping;
+    private float patientSince;
+    private bool restarting;
 
     public int TurnsPlayed { get; private set; }
     public int Games { get; private set; }
@@ -50,6 +58,7 @@ public sealed class DemoPlayer : Behaviour
         switch (phase)
         {
             case Phase.Waiting when ButtonToPress() is { } button:
+                Pressing(button);
                 pressPoint = releasePoint = ((RectTransform)button.Transform).GetScreenRect().Center;
                 input.Enqueue(new PointerEvent(PointerPhase.Down, pressPoint));
                 tapping = true;
@@ -67,7 +76,10 @@ public sealed class DemoPlayer : Behaviour
             case Phase.Dragged:
                 input.Enqueue(new PointerEvent(PointerPhase.Up, releasePoint));
                 if (!tapping)
+                {
                     TurnsPlayed++;
+                    patientSince = Time.TimeSinceStart;
+                }
                 tapping = false;
                 phase = Phase.Waiting;
                 break;
@@ -90,16 +102,47 @@ public sealed class DemoPlayer : Behaviour
         return button;
     }
 
-    private static Button? WantedButton()
+    private Button? WantedButton()
     {
         var welcome = Canvas_ConfirmWithCaption.inst;
         if (welcome.isShow)
             return welcome.bCanInput ? welcome.Button_A : null;
+        var dialog = Canvas_ConfirmNoCaption.inst;
+        if (restarting && dialog.isShow)
+            return dialog.bCanInput ? dialog.Button_C : null;
         if (Canvas_GameOver.inst.isShow)
             return Canvas_GameOver.inst.BTN_Restart;
+        if (GM.inst.GameStep == E_GameStep.InGame && BallHome.inst.ballState == E_BallState.Flying &&
+            Time.TimeSinceStart - patientSince > PatienceSeconds)
+            return RecallOrBack();
         if (Canvas_Lobby.inst.isShow && GM.inst.GameStep == E_GameStep.Lobby && !Canvas_ConfirmNoCaption.inst.isShow)
             return Canvas_Lobby.inst.Button_Play;
         return null;
+    }
+
+    /// <summary>The recall while it is offered and the coins pay for it; otherwise Back, whose dialog then offers Restart.</summary>
+    private static Button? RecallOrBack()
+    {
+        var hud = Canvas_InGame.inst;
+        bool canRecall = hud.Button_Magnet is { } recall && recall.GameObject.ActiveInHierarchy &&
+                         GM.inst.pInfo.coinCount >= Canvas_InGame.UtilButtonPrice;
+        return canRecall ? hud.Button_Magnet : hud.Button_Back;
+    }
+
+    /// <summary>Notes what a press is about to start: a recall gives the volley a new spell of patience, Back a restart to confirm, that Restart a new game.</summary>
+    private void Pressing(Button button)
+    {
+        var hud = Canvas_InGame.inst;
+        if (button == hud.Button_Magnet)
+            patientSince = Time.TimeSinceStart;
+        else if (button == hud.Button_Back)
+            restarting = true;
+        else if (button == Canvas_ConfirmNoCaption.inst.Button_C)
+        {
+            // The restart goes from game to game without leaving the game step, so it is counted here.
+            restarting = false;
+            Games++;
+        }
     }
 
     /// <summary>A press a little above the home line and a drag toward a zombie of the front row, both in screen pixels.</summary>
