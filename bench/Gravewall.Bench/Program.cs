@@ -21,6 +21,11 @@ public static class Program
             PhysicsTrace.Run();
             return;
         }
+        if (args.Length > 0 && args[0] == PhysicsLoop.Mode)
+        {
+            PhysicsLoop.Run(args);
+            return;
+        }
         BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
     }
 }

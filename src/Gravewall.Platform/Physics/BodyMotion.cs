@@ -27,7 +27,7 @@ internal sealed class BodyMotion
     private int shapeCount;
     private Pairing[] pairings = new Pairing[32];
     private int pairingCount;
-    // How far each pairing is at the start of the step, kept for the first search for an impact.
+    // How far each pairing is at the start of the step (infinite when beyond the skin), kept for the first search for an impact.
     private float[] startGaps = new float[32];
     // Whether any pairing starts the step within the skin, so the search for such touches can be skipped.
     private bool touchingAtStart;
@@ -217,7 +217,12 @@ internal sealed class BodyMotion
                     Array.Resize(ref startGaps, pairingCount * 2);
                 }
                 var region = other.Footprint.Inflated(shape.Start);
-                float gap = PointSweep.Separation(start + shape.Offset, region);
+                // A gap is only ever asked whether it is above the skin or above zero: one beyond the skin
+                // is noted as infinite, which answers both alike, and spares measuring it.
+                var from = start + shape.Offset;
+                float gap = PointSweep.FartherThan(from, region, PhysicsWorld.ContactSkin)
+                    ? float.PositiveInfinity
+                    : PointSweep.Separation(from, region);
                 startGaps[pairingCount] = gap;
                 touchingAtStart |= gap <= PhysicsWorld.ContactSkin;
                 pairings[pairingCount++] = new Pairing(s, id, region);
@@ -264,8 +269,8 @@ internal sealed class BodyMotion
             var point = position + shapes[pairing.Shape].Offset;
             float t = 0f;
             Vector2 n = default;
-            float gap = atStart ? startGaps[i] : PointSweep.Separation(point, pairing.Region);
-            if (gap > 0f)
+            bool apart = atStart ? startGaps[i] > 0f : PointSweep.FartherThan(point, pairing.Region, 0f);
+            if (apart)
             {
                 if (!PointSweep.Entry(point, heading, pairing.Region, time, out t, out n))
                     continue;
@@ -303,7 +308,7 @@ internal sealed class BodyMotion
                 continue;
             }
             var region = contact.Other.Footprint.Inflated(shapes[shape].Start);
-            if (PointSweep.Separation(position + shapes[shape].Offset, region) > PhysicsWorld.ContactSkin)
+            if (PointSweep.FartherThan(position + shapes[shape].Offset, region, PhysicsWorld.ContactSkin))
             {
                 events.End(contact);
                 contacts.RemoveAt(i);

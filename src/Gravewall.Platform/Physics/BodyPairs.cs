@@ -113,10 +113,9 @@ internal sealed class BodyPairs
         var region = new Footprint(Vector2.Zero, a.Start.HalfExtents + b.Start.HalfExtents, a.Start.Radius + b.Start.Radius);
         var from = a.Start.Center - b.Start.Center;
         var way = a.Displacement - b.Displacement;
-        float startGap = PointSweep.Separation(from, region);
-        float endGap = PointSweep.Separation(from + way, region);
-        bool touched = startGap <= PhysicsWorld.ContactSkin || endGap <= PhysicsWorld.ContactSkin ||
-                       PointSweep.Entry(from, new Heading(way), region, 1f, out _, out _);
+        bool startsNear = !PointSweep.FartherThan(from, region, PhysicsWorld.ContactSkin);
+        bool staysTouching = !PointSweep.FartherThan(from + way, region, PhysicsWorld.ContactSkin);
+        bool touched = startsNear || staysTouching || PointSweep.Entry(from, new Heading(way), region, 1f, out _, out _);
         if (!touched)
             return;
 
@@ -128,7 +127,6 @@ internal sealed class BodyPairs
             contacts.RemoveAt(index);
             index = -1;
         }
-        bool staysTouching = endGap <= PhysicsWorld.ContactSkin;
         if (index < 0)
         {
             var contact = Contact.Between(a.Collider, b.Collider);

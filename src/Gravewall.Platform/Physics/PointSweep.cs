@@ -41,6 +41,32 @@ internal static class PointSweep
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static float Separation(Vector2 point, in Footprint shape) => Separation(point, shape, out _);
 
+    /// <summary>
+    /// <c>Separation(point, shape) &gt; distance</c> for a distance of zero or more, to the bit, and mostly
+    /// without its square root: nearly every question is about a shape well clear of the threshold.
+    /// </summary>
+    // Outside a band a hundred thousandth wide around the threshold's square, the squares decide as the
+    // root would: the band is some eighty units in the last place, the sums a few. Inside it, and for
+    // NaNs, which fail both tests, the separation itself decides. A point inside the core has no gap to
+    // square, and the separation there is never above a distance of zero or more.
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    public static bool FartherThan(Vector2 point, in Footprint shape, float distance)
+    {
+        var local = point - shape.Center;
+        var core = shape.HalfExtents;
+        var gap = new Vector2(Beyond(local.X, core.X), Beyond(local.Y, core.Y));
+        float gapSquared = BoardPlane.Dot(gap, gap);
+        float reach = shape.Radius + distance;
+        float reachSquared = reach * reach;
+        if (gapSquared > reachSquared * (1f + SquaresBand))
+            return true;
+        if (gapSquared < reachSquared * (1f - SquaresBand))
+            return false;
+        return Separation(point, shape) > distance;
+    }
+
+    private const float SquaresBand = 1e-5f;
+
     /// <summary>How far <paramref name="value"/> lies outside [-<paramref name="half"/>, <paramref name="half"/>] (half is never negative), signed; zero inside.</summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private static float Beyond(float value, float half) => value - Select.Larger(-half, Select.Smaller(half, value));
