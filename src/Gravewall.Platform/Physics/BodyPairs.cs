@@ -113,8 +113,8 @@ internal sealed class BodyPairs
         var region = new Footprint(Vector2.Zero, a.Start.HalfExtents + b.Start.HalfExtents, a.Start.Radius + b.Start.Radius);
         var from = a.Start.Center - b.Start.Center;
         var way = a.Displacement - b.Displacement;
-        bool startsNear = !PointSweep.FartherThan(from, region, PhysicsWorld.ContactSkin);
-        bool staysTouching = !PointSweep.FartherThan(from + way, region, PhysicsWorld.ContactSkin);
+        bool startsNear = PointSweep.Within(from, region, PhysicsWorld.ContactSkin);
+        bool staysTouching = PointSweep.Within(from + way, region, PhysicsWorld.ContactSkin);
         bool touched = startsNear || staysTouching || PointSweep.Entry(from, new Heading(way), region, 1f, out _, out _);
         if (!touched)
             return;

@@ -35,7 +35,7 @@ internal static class FreeFlight
         {
             var region = obstacles[id].Footprint.Inflated(shape);
             region = region with { Radius = region.Radius + margin };
-            if (!PointSweep.FartherThan(shape.Center, region, 0f))
+            if (PointSweep.Within(shape.Center, region, 0f))
                 return 0f;
             if (PointSweep.Entry(shape.Center, heading, region, free, out float time, out _))
                 free = time;

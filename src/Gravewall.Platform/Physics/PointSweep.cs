@@ -45,12 +45,20 @@ internal static class PointSweep
     /// <c>Separation(point, shape) &gt; distance</c> for a distance of zero or more, to the bit, and mostly
     /// without its square root: nearly every question is about a shape well clear of the threshold.
     /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    public static bool FartherThan(Vector2 point, in Footprint shape, float distance) => Against(point, shape, distance) > 0;
+
+    /// <summary><c>Separation(point, shape) &lt;= distance</c>, the same way. Not quite the opposite of <see cref="FartherThan"/>: a NaN is neither.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    public static bool Within(Vector2 point, in Footprint shape, float distance) => Against(point, shape, distance) < 0;
+
     // Outside a band a hundred thousandth wide around the threshold's square, the squares decide as the
     // root would: the band is some eighty units in the last place, the sums a few. Inside it, and for
     // NaNs, which fail both tests, the separation itself decides. A point inside the core has no gap to
     // square, and the separation there is never above a distance of zero or more.
+    // 1: farther than the distance; -1: within it; 0: a NaN, which is neither.
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    public static bool FartherThan(Vector2 point, in Footprint shape, float distance)
+    private static int Against(Vector2 point, in Footprint shape, float distance)
     {
         var local = point - shape.Center;
         var core = shape.HalfExtents;
@@ -59,10 +67,11 @@ internal static class PointSweep
         float reach = shape.Radius + distance;
         float reachSquared = reach * reach;
         if (gapSquared > reachSquared * (1f + SquaresBand))
-            return true;
+            return 1;
         if (gapSquared < reachSquared * (1f - SquaresBand))
-            return false;
-        return Separation(point, shape) > distance;
+            return -1;
+        float separation = Separation(point, shape);
+        return separation > distance ? 1 : separation <= distance ? -1 : 0;
     }
 
     private const float SquaresBand = 1e-5f;

@@ -62,7 +62,7 @@ internal sealed class ShapeCaster
     private static Candidate Closer(Candidate best, Collider collider, in Footprint footprint, in Footprint probe, in Heading heading)
     {
         var region = footprint.Inflated(probe);
-        if (!PointSweep.FartherThan(probe.Center, region, PhysicsWorld.ContactSkin))
+        if (PointSweep.Within(probe.Center, region, PhysicsWorld.ContactSkin))
             return best;
         if (!PointSweep.Entry(probe.Center, heading, region, best.Distance, out float distance, out var normal))
             return best;

@@ -50,16 +50,17 @@ public sealed class PointSweepTests
 
     [Theory]
     [MemberData(nameof(Questions))]
-    public void Farther_than_answers_as_the_separation_does(Question question)
+    public void Farther_than_and_within_answer_as_the_separation_does(Question question)
     {
         var shape = question.Shape;
+        float separation = PointSweep.Separation(question.Point, shape);
 
-        Assert.Equal(PointSweep.Separation(question.Point, shape) > question.Distance,
-            PointSweep.FartherThan(question.Point, shape, question.Distance));
+        Assert.Equal(separation > question.Distance, PointSweep.FartherThan(question.Point, shape, question.Distance));
+        Assert.Equal(separation <= question.Distance, PointSweep.Within(question.Point, shape, question.Distance));
     }
 
     [Fact]
-    public void Farther_than_agrees_with_the_separation_all_round_the_threshold()
+    public void Farther_than_and_within_agree_with_the_separation_all_round_the_threshold()
     {
         // Gaps a few units in the last place either side of the threshold, and a thousandth either side,
         // to round shapes of many sizes: the squares must never decide where the root would not. The
@@ -76,7 +77,9 @@ public sealed class PointSweepTests
             var gap = new Vector2(Nudged(random, reach * MathF.Cos(angle)), random.Next(4) == 0 ? 0f : Nudged(random, reach * MathF.Sin(angle)));
             var shape = new Footprint(Vector2.Zero, Vector2.Zero, radius);
 
-            if (PointSweep.FartherThan(gap, shape, distance) != PointSweep.Separation(gap, shape) > distance)
+            float separation = PointSweep.Separation(gap, shape);
+            if (PointSweep.FartherThan(gap, shape, distance) != separation > distance ||
+                PointSweep.Within(gap, shape, distance) != separation <= distance)
                 disagreements++;
         }
         Assert.Equal(0, disagreements);
