@@ -22,7 +22,6 @@ internal sealed class AnimatorPose
     private Vector4[] source = [];
     private Vector4[] target = [];
     private bool bound;
-    private LayerPose[] lastPose = [];
     private int lastPoseBindings = -1;
     private AnimationClip? lastClip;
     private int[] lastSlots = [];
@@ -126,18 +125,14 @@ internal sealed class AnimatorPose
         // The write order has a place for every binding once a pose is made: its length stands for their
         // count, read from an array the write loop reads anyway.
         var change = lastPoseBindings == writeOrder.Length ? PoseChange.None : PoseChange.States;
-        if (lastPose.Length != layers.Length)
-        {
-            lastPose = new LayerPose[layers.Length];
-            change = PoseChange.States;
-        }
         for (int l = 0; l < layers.Length; l++)
         {
-            var now = LayerPose.Of(layers[l]);
-            ref var last = ref lastPose[l];
+            var layer = layers[l];
+            var now = LayerPose.Of(layer);
+            ref var last = ref layer.Posed;
             if (now.Equals(last))
                 continue;
-            if (now.States != last.States || now.CurrentCurves != last.CurrentCurves || layers[l].Next is not null)
+            if (now.States != last.States || now.CurrentCurves != last.CurrentCurves || layer.Next is not null)
                 change = PoseChange.States;
             else if (change == PoseChange.None)
                 change = PoseChange.Times;
@@ -149,27 +144,6 @@ internal sealed class AnimatorPose
                 if (layers[l].Next is not null)
                     return PoseChange.States;
         return change;
-    }
-
-    /// <summary>
-    /// All that one layer's share of a pose depends on: its states (told apart by the layer's count of
-    /// state changes, which keeps the array free of references to write), the points of their clips
-    /// sampled (with the clips' curve counts, as a clip may gain curves) and the fade between them.
-    /// Times compare to the bit.
-    /// </summary>
-    private readonly record struct LayerPose(int States, int CurrentAt, int CurrentCurves, int NextAt, int NextCurves, int Weight)
-    {
-        public static LayerPose Of(LayerPlayer layer)
-        {
-            var current = layer.Current;
-            var next = layer.Next;
-            return new LayerPose(layer.States, SampledAt(current, layer.CurrentTime), current?.Clip?.CurveCount ?? 0,
-                SampledAt(next, layer.NextTime), next?.Clip?.CurveCount ?? 0,
-                next is null ? 0 : BitConverter.SingleToInt32Bits(layer.FadeWeight));
-        }
-
-        private static int SampledAt(AnimatorState? state, float normalizedTime) =>
-            state?.Clip is { } clip ? BitConverter.SingleToInt32Bits(clip.TimeAt(normalizedTime)) : 0;
     }
 
     private void BindAll(Animator animator, AnimatorController controller)
