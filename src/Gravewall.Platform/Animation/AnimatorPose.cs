@@ -62,9 +62,9 @@ internal sealed class AnimatorPose
         {
             int slot = writeOrder[i];
             var value = pose[slot];
-            ref var check = ref written[slot];
-            if (!check.Holds(value) && bindings[slot].Write(value))
-                check.Wrote(value);
+            ref var property = ref written[slot];
+            if (!property.Holds(value))
+                property.Write(value);
         }
     }
 

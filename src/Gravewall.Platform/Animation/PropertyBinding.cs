@@ -9,19 +9,9 @@ namespace Gravewall.Platform;
 /// </summary>
 internal sealed class PropertyBinding
 {
-    private readonly GameObject target;
-    private readonly Transform transform;
-    private readonly IColorTarget? color;
-    private readonly IAlphaTarget? alpha;
-    private readonly EngineObject? component;
-
     private PropertyBinding(GameObject target, AnimatedProperty property, IColorTarget? color, IAlphaTarget? alpha)
     {
-        this.target = target;
-        transform = target.Transform;
-        this.color = color;
-        this.alpha = alpha;
-        component = color as EngineObject ?? alpha as EngineObject;
+        Target = target;
         ReadsBack = property switch
         {
             AnimatedProperty.Color => color is Graphic or SpriteRenderer,
@@ -34,11 +24,12 @@ internal sealed class PropertyBinding
             AnimatedProperty.Active => target,
             AnimatedProperty.Color => color!,
             AnimatedProperty.Alpha => alpha!,
-            _ => transform,
+            _ => target.Transform,
         };
         Rest = Read(property, Source);
     }
 
+    public GameObject Target { get; }
     public AnimatedProperty Property { get; }
     public Vector4 Rest { get; }
 
@@ -81,30 +72,36 @@ internal sealed class PropertyBinding
         _ => Vector4.Lerp(from, to, weight),
     };
 
-    /// <summary>Writes <paramref name="value"/> onto a live target; false when the target is gone.</summary>
-    public bool Write(Vector4 value)
+    /// <summary>
+    /// Writes <paramref name="value"/> onto <paramref name="property"/> of a live <paramref name="target"/>,
+    /// through the <paramref name="source"/> it is read from; false when the target is gone. Static, as
+    /// <see cref="Read"/> is, so a pose writes without visiting the binding.
+    /// </summary>
+    public static bool Write(AnimatedProperty property, GameObject target, object source, Vector4 value)
     {
-        if (!target.IsAlive || component is { IsAlive: false })
+        // A tint goes through one of the object's components (found among them, so an engine object), which
+        // may be gone before the object.
+        if (!target.IsAlive || property >= AnimatedProperty.Color && !Unsafe.As<EngineObject>(source).IsAlive)
             return false;
-        switch (Property)
+        switch (property)
         {
             case AnimatedProperty.Active:
                 target.SetActive(value.X >= 0.5f);
                 break;
             case AnimatedProperty.LocalPosition:
-                transform.LocalPosition = new Vector3(value.X, value.Y, value.Z);
+                Unsafe.As<Transform>(source).LocalPosition = new Vector3(value.X, value.Y, value.Z);
                 break;
             case AnimatedProperty.LocalRotation:
-                transform.LocalRotation = ToQuaternion(value);
+                Unsafe.As<Transform>(source).LocalRotation = ToQuaternion(value);
                 break;
             case AnimatedProperty.LocalScale:
-                transform.LocalScale = new Vector3(value.X, value.Y, value.Z);
+                Unsafe.As<Transform>(source).LocalScale = new Vector3(value.X, value.Y, value.Z);
                 break;
             case AnimatedProperty.Color:
-                color!.Color = new Color(value.X, value.Y, value.Z, value.W);
+                Unsafe.As<IColorTarget>(source).Color = new Color(value.X, value.Y, value.Z, value.W);
                 break;
             case AnimatedProperty.Alpha:
-                alpha!.Alpha = value.X;
+                Unsafe.As<IAlphaTarget>(source).Alpha = value.X;
                 break;
         }
         return true;

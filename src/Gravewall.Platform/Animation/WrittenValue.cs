@@ -3,13 +3,15 @@ using System.Runtime.CompilerServices;
 namespace Gravewall.Platform;
 
 /// <summary>
-/// What a pose last wrote to one bound property and what the property read right after that write. A
-/// write of the value last written, onto a property that still reads as it did then, would change
-/// nothing: it is skipped. A pose keeps these side by side in one array, so that checking every bound
-/// property each frame walks that array and the properties themselves, not the bindings as well.
+/// One bound property as a pose writes it: where it goes, what the pose last wrote to it and what the
+/// property read right after that write. A write of the value last written, onto a property that still
+/// reads as it did then, would change nothing: it is skipped. A pose keeps these side by side in one
+/// array, so that checking and writing every bound property each frame walks that array and the
+/// properties themselves, not the bindings as well.
 /// </summary>
 internal struct WrittenValue
 {
+    private readonly GameObject target;
     private readonly object source;
     private readonly AnimatedProperty property;
     private readonly bool readsBack;
@@ -19,6 +21,7 @@ internal struct WrittenValue
 
     public WrittenValue(PropertyBinding binding)
     {
+        target = binding.Target;
         source = binding.Source;
         property = binding.Property;
         readsBack = binding.ReadsBack;
@@ -29,10 +32,10 @@ internal struct WrittenValue
     public readonly bool Holds(Vector4 value) =>
         written && Bitwise.Same(value, lastValue) && Bitwise.Same(PropertyBinding.Read(property, source), lastRead);
 
-    /// <summary>Notes a write of <paramref name="value"/> that reached the property.</summary>
-    public void Wrote(Vector4 value)
+    /// <summary>Writes <paramref name="value"/> onto a live target and notes what it wrote.</summary>
+    public void Write(Vector4 value)
     {
-        if (!readsBack)
+        if (!PropertyBinding.Write(property, target, source, value) || !readsBack)
             return;
         written = true;
         lastValue = value;
