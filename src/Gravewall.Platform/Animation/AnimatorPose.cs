@@ -15,7 +15,7 @@ internal sealed class AnimatorPose
     private readonly List<PropertyBinding> bindings = new();
     private readonly Dictionary<(string Path, AnimatedProperty Property), int> slotByTarget = new();
     private readonly Dictionary<AnimationClip, int[]> slotsByClip = new(ReferenceEqualityComparer.Instance);
-    private int[] writeOrder = [];
+    // Every binding in the order poses are written, each with the slot of its value.
     private WrittenValue[] written = [];
     private Vector4[] rest = [];
     private Vector4[] pose = [];
@@ -32,7 +32,6 @@ internal sealed class AnimatorPose
         bindings.Clear();
         slotByTarget.Clear();
         slotsByClip.Clear();
-        writeOrder = [];
         written = [];
         rest = [];
         bound = false;
@@ -56,13 +55,12 @@ internal sealed class AnimatorPose
                 Resample(animator, layers);
             else
                 Make(animator, layers);
-            lastPoseBindings = writeOrder.Length;
+            lastPoseBindings = written.Length;
         }
-        for (int i = 0; i < writeOrder.Length; i++)
+        for (int i = 0; i < written.Length; i++)
         {
-            int slot = writeOrder[i];
-            var value = pose[slot];
-            ref var property = ref written[slot];
+            ref var property = ref written[i];
+            var value = pose[property.Slot];
             if (!property.Holds(value))
                 property.Write(value);
         }
@@ -122,9 +120,9 @@ internal sealed class AnimatorPose
     /// <summary>Compares what each layer shows now with the last pose, and keeps the new one as the pose about to be made.</summary>
     private PoseChange CompareWithLastPose(LayerPlayer[] layers)
     {
-        // The write order has a place for every binding once a pose is made: its length stands for their
-        // count, read from an array the write loop reads anyway.
-        var change = lastPoseBindings == writeOrder.Length ? PoseChange.None : PoseChange.States;
+        // The written values have a place for every binding once a pose is made: their length stands for
+        // the bindings' count, read from an array the write loop reads anyway.
+        var change = lastPoseBindings == written.Length ? PoseChange.None : PoseChange.States;
         for (int l = 0; l < layers.Length; l++)
         {
             var layer = layers[l];
@@ -210,30 +208,31 @@ internal sealed class AnimatorPose
         return slot;
     }
 
-    /// <summary>Sizes the pose arrays and the write order to the bindings, once a clip's curves are all bound.</summary>
+    /// <summary>Sizes the pose arrays and the written values to the bindings, once a clip's curves are all bound.</summary>
     private void Grow()
     {
         int count = bindings.Count;
-        if (writeOrder.Length == count)
+        int had = written.Length;
+        if (had == count)
             return;
         Array.Resize(ref pose, count);
         Array.Resize(ref source, count);
         Array.Resize(ref target, count);
         Array.Resize(ref rest, count);
-        writeOrder = new int[count];
-        for (int i = 0; i < count; i++)
+        // What was written to the bindings kept is kept with them; their slots are the first ones.
+        var kept = new WrittenValue[had];
+        foreach (var value in written)
+            kept[value.Slot] = value;
+        written = new WrittenValue[count];
+        for (int slot = 0; slot < count; slot++)
         {
-            rest[i] = bindings[i].Rest;
+            rest[slot] = bindings[slot].Rest;
+            var value = slot < had ? kept[slot] : new WrittenValue(bindings[slot], slot);
             // Insertion keeps bindings of one property in the order they were bound.
-            int at = i;
-            for (; at > 0 && bindings[writeOrder[at - 1]].Property > bindings[i].Property; at--)
-                writeOrder[at] = writeOrder[at - 1];
-            writeOrder[at] = i;
+            int at = slot;
+            for (; at > 0 && written[at - 1].Property > value.Property; at--)
+                written[at] = written[at - 1];
+            written[at] = value;
         }
-        // By slot, so what was written to the bindings kept is kept with them.
-        int had = written.Length;
-        Array.Resize(ref written, count);
-        for (int i = had; i < count; i++)
-            written[i] = new WrittenValue(bindings[i]);
     }
 }

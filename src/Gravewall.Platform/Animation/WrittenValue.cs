@@ -13,32 +13,37 @@ internal struct WrittenValue
 {
     private readonly GameObject target;
     private readonly object source;
-    private readonly AnimatedProperty property;
     private readonly bool readsBack;
     private bool written;
     private Vector4 lastValue;
     private Vector4 lastRead;
 
-    public WrittenValue(PropertyBinding binding)
+    public WrittenValue(PropertyBinding binding, int slot)
     {
+        Slot = slot;
         target = binding.Target;
         source = binding.Source;
-        property = binding.Property;
+        Property = binding.Property;
         readsBack = binding.ReadsBack;
     }
+
+    public AnimatedProperty Property { get; }
+
+    /// <summary>Where the pose keeps this property's value.</summary>
+    public int Slot { get; }
 
     /// <summary>True when writing <paramref name="value"/> would change nothing.</summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public readonly bool Holds(Vector4 value) =>
-        written && Bitwise.Same(value, lastValue) && Bitwise.Same(PropertyBinding.Read(property, source), lastRead);
+        written && Bitwise.Same(value, lastValue) && Bitwise.Same(PropertyBinding.Read(Property, source), lastRead);
 
     /// <summary>Writes <paramref name="value"/> onto a live target and notes what it wrote.</summary>
     public void Write(Vector4 value)
     {
-        if (!PropertyBinding.Write(property, target, source, value) || !readsBack)
+        if (!PropertyBinding.Write(Property, target, source, value) || !readsBack)
             return;
         written = true;
         lastValue = value;
-        lastRead = PropertyBinding.Read(property, source);
+        lastRead = PropertyBinding.Read(Property, source);
     }
 }
