@@ -11,7 +11,6 @@ internal sealed class PropertyBinding
 {
     private PropertyBinding(GameObject target, AnimatedProperty property, IColorTarget? color, IAlphaTarget? alpha)
     {
-        Target = target;
         ReadsBack = property switch
         {
             AnimatedProperty.Color => color is Graphic or SpriteRenderer,
@@ -29,7 +28,6 @@ internal sealed class PropertyBinding
         Rest = Read(property, Source);
     }
 
-    public GameObject Target { get; }
     public AnimatedProperty Property { get; }
     public Vector4 Rest { get; }
 
@@ -73,15 +71,16 @@ internal sealed class PropertyBinding
     };
 
     /// <summary>
-    /// Writes <paramref name="value"/> onto <paramref name="property"/> of a live <paramref name="target"/>,
-    /// through the <paramref name="source"/> it is read from; false when the target is gone. Static, as
-    /// <see cref="Read"/> is, so a pose writes without visiting the binding.
+    /// Writes <paramref name="value"/> onto <paramref name="property"/> of a live object through the
+    /// <paramref name="source"/> it is read from; false when the object or its tinted component is gone.
+    /// Static, as <see cref="Read"/> is, so a pose writes without visiting the binding.
     /// </summary>
-    public static bool Write(AnimatedProperty property, GameObject target, object source, Vector4 value)
+    public static bool Write(AnimatedProperty property, object source, Vector4 value)
     {
-        // A tint goes through one of the object's components (found among them, so an engine object), which
-        // may be gone before the object.
-        if (!target.IsAlive || property >= AnimatedProperty.Color && !Unsafe.As<EngineObject>(source).IsAlive)
+        // Every source but the object itself is one of its components (a tint's was found among them).
+        var target = property == AnimatedProperty.Active ? Unsafe.As<GameObject>(source) : Unsafe.As<Component>(source).GameObject;
+        // A tinting component may be gone before its object.
+        if (!target.IsAlive || property >= AnimatedProperty.Color && !Unsafe.As<Component>(source).IsAlive)
             return false;
         switch (property)
         {

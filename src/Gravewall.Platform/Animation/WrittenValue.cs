@@ -11,8 +11,10 @@ namespace Gravewall.Platform;
 /// </summary>
 internal struct WrittenValue
 {
-    private readonly GameObject target;
     private readonly object source;
+    // A byte, not the enum's int: with the flags it packs into the padding after the slot, and every bound
+    // property's entry is read every frame.
+    private readonly byte property;
     private readonly bool readsBack;
     private bool written;
     private Vector4 lastValue;
@@ -21,13 +23,12 @@ internal struct WrittenValue
     public WrittenValue(PropertyBinding binding, int slot)
     {
         Slot = slot;
-        target = binding.Target;
         source = binding.Source;
-        Property = binding.Property;
+        property = (byte)binding.Property;
         readsBack = binding.ReadsBack;
     }
 
-    public AnimatedProperty Property { get; }
+    public readonly AnimatedProperty Property => (AnimatedProperty)property;
 
     /// <summary>Where the pose keeps this property's value.</summary>
     public int Slot { get; }
@@ -40,7 +41,7 @@ internal struct WrittenValue
     /// <summary>Writes <paramref name="value"/> onto a live target and notes what it wrote.</summary>
     public void Write(Vector4 value)
     {
-        if (!PropertyBinding.Write(Property, target, source, value) || !readsBack)
+        if (!PropertyBinding.Write(Property, source, value) || !readsBack)
             return;
         written = true;
         lastValue = value;
