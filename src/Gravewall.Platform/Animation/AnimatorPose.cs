@@ -15,14 +15,13 @@ internal sealed class AnimatorPose
     private readonly List<PropertyBinding> bindings = new();
     private readonly Dictionary<(string Path, AnimatedProperty Property), int> slotByTarget = new();
     private readonly Dictionary<AnimationClip, int[]> slotsByClip = new(ReferenceEqualityComparer.Instance);
-    private int[] writeOrder = [];
+    // Every binding in the order poses are written, each with the slot of its value.
     private WrittenValue[] written = [];
     private Vector4[] rest = [];
     private Vector4[] pose = [];
     private Vector4[] source = [];
     private Vector4[] target = [];
     private bool bound;
-    private LayerPose[] lastPose = [];
     private int lastPoseBindings = -1;
     private AnimationClip? lastClip;
     private int[] lastSlots = [];
@@ -33,7 +32,6 @@ internal sealed class AnimatorPose
         bindings.Clear();
         slotByTarget.Clear();
         slotsByClip.Clear();
-        writeOrder = [];
         written = [];
         rest = [];
         bound = false;
@@ -57,15 +55,14 @@ internal sealed class AnimatorPose
                 Resample(animator, layers);
             else
                 Make(animator, layers);
-            lastPoseBindings = writeOrder.Length;
+            lastPoseBindings = written.Length;
         }
-        for (int i = 0; i < writeOrder.Length; i++)
+        for (int i = 0; i < written.Length; i++)
         {
-            int slot = writeOrder[i];
-            var value = pose[slot];
-            ref var check = ref written[slot];
-            if (!check.Holds(value) && bindings[slot].Write(value))
-                check.Wrote(value);
+            ref var property = ref written[i];
+            var value = pose[property.Slot];
+            if (!property.Holds(value))
+                property.Write(value);
         }
     }
 
@@ -123,21 +120,17 @@ internal sealed class AnimatorPose
     /// <summary>Compares what each layer shows now with the last pose, and keeps the new one as the pose about to be made.</summary>
     private PoseChange CompareWithLastPose(LayerPlayer[] layers)
     {
-        // The write order has a place for every binding once a pose is made: its length stands for their
-        // count, read from an array the write loop reads anyway.
-        var change = lastPoseBindings == writeOrder.Length ? PoseChange.None : PoseChange.States;
-        if (lastPose.Length != layers.Length)
-        {
-            lastPose = new LayerPose[layers.Length];
-            change = PoseChange.States;
-        }
+        // The written values have a place for every binding once a pose is made: their length stands for
+        // the bindings' count, read from an array the write loop reads anyway.
+        var change = lastPoseBindings == written.Length ? PoseChange.None : PoseChange.States;
         for (int l = 0; l < layers.Length; l++)
         {
-            var now = LayerPose.Of(layers[l]);
-            ref var last = ref lastPose[l];
+            var layer = layers[l];
+            var now = LayerPose.Of(layer);
+            ref var last = ref layer.Posed;
             if (now.Equals(last))
                 continue;
-            if (now.States != last.States || now.CurrentCurves != last.CurrentCurves || layers[l].Next is not null)
+            if (now.States != last.States || now.CurrentCurves != last.CurrentCurves || layer.Next is not null)
                 change = PoseChange.States;
             else if (change == PoseChange.None)
                 change = PoseChange.Times;
@@ -149,27 +142,6 @@ internal sealed class AnimatorPose
                 if (layers[l].Next is not null)
                     return PoseChange.States;
         return change;
-    }
-
-    /// <summary>
-    /// All that one layer's share of a pose depends on: its states (told apart by the layer's count of
-    /// state changes, which keeps the array free of references to write), the points of their clips
-    /// sampled (with the clips' curve counts, as a clip may gain curves) and the fade between them.
-    /// Times compare to the bit.
-    /// </summary>
-    private readonly record struct LayerPose(int States, int CurrentAt, int CurrentCurves, int NextAt, int NextCurves, int Weight)
-    {
-        public static LayerPose Of(LayerPlayer layer)
-        {
-            var current = layer.Current;
-            var next = layer.Next;
-            return new LayerPose(layer.States, SampledAt(current, layer.CurrentTime), current?.Clip?.CurveCount ?? 0,
-                SampledAt(next, layer.NextTime), next?.Clip?.CurveCount ?? 0,
-                next is null ? 0 : BitConverter.SingleToInt32Bits(layer.FadeWeight));
-        }
-
-        private static int SampledAt(AnimatorState? state, float normalizedTime) =>
-            state?.Clip is { } clip ? BitConverter.SingleToInt32Bits(clip.TimeAt(normalizedTime)) : 0;
     }
 
     private void BindAll(Animator animator, AnimatorController controller)
@@ -236,30 +208,31 @@ internal sealed class AnimatorPose
         return slot;
     }
 
-    /// <summary>Sizes the pose arrays and the write order to the bindings, once a clip's curves are all bound.</summary>
+    /// <summary>Sizes the pose arrays and the written values to the bindings, once a clip's curves are all bound.</summary>
     private void Grow()
     {
         int count = bindings.Count;
-        if (writeOrder.Length == count)
+        int had = written.Length;
+        if (had == count)
             return;
         Array.Resize(ref pose, count);
         Array.Resize(ref source, count);
         Array.Resize(ref target, count);
         Array.Resize(ref rest, count);
-        writeOrder = new int[count];
-        for (int i = 0; i < count; i++)
+        // What was written to the bindings kept is kept with them; their slots are the first ones.
+        var kept = new WrittenValue[had];
+        foreach (var value in written)
+            kept[value.Slot] = value;
+        written = new WrittenValue[count];
+        for (int slot = 0; slot < count; slot++)
         {
-            rest[i] = bindings[i].Rest;
+            rest[slot] = bindings[slot].Rest;
+            var value = slot < had ? kept[slot] : new WrittenValue(bindings[slot], slot);
             // Insertion keeps bindings of one property in the order they were bound.
-            int at = i;
-            for (; at > 0 && bindings[writeOrder[at - 1]].Property > bindings[i].Property; at--)
-                writeOrder[at] = writeOrder[at - 1];
-            writeOrder[at] = i;
+            int at = slot;
+            for (; at > 0 && written[at - 1].Property > value.Property; at--)
+                written[at] = written[at - 1];
+            written[at] = value;
         }
-        // By slot, so what was written to the bindings kept is kept with them.
-        int had = written.Length;
-        Array.Resize(ref written, count);
-        for (int i = had; i < count; i++)
-            written[i] = new WrittenValue(bindings[i]);
     }
 }

@@ -23,6 +23,12 @@ internal sealed class LayerPlayer
         Index = index;
     }
 
+    /// <summary>
+    /// What this layer showed at its animator's last pose, kept by the pose. It sits here rather than
+    /// with the pose because every frame reads it beside the playheads, which the frame has just moved.
+    /// </summary>
+    public LayerPose Posed;
+
     public AnimatorControllerLayer Layer { get; }
     public int Index { get; }
 

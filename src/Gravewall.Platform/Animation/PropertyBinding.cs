@@ -9,19 +9,8 @@ namespace Gravewall.Platform;
 /// </summary>
 internal sealed class PropertyBinding
 {
-    private readonly GameObject target;
-    private readonly Transform transform;
-    private readonly IColorTarget? color;
-    private readonly IAlphaTarget? alpha;
-    private readonly EngineObject? component;
-
     private PropertyBinding(GameObject target, AnimatedProperty property, IColorTarget? color, IAlphaTarget? alpha)
     {
-        this.target = target;
-        transform = target.Transform;
-        this.color = color;
-        this.alpha = alpha;
-        component = color as EngineObject ?? alpha as EngineObject;
         ReadsBack = property switch
         {
             AnimatedProperty.Color => color is Graphic or SpriteRenderer,
@@ -34,7 +23,7 @@ internal sealed class PropertyBinding
             AnimatedProperty.Active => target,
             AnimatedProperty.Color => color!,
             AnimatedProperty.Alpha => alpha!,
-            _ => transform,
+            _ => target.Transform,
         };
         Rest = Read(property, Source);
     }
@@ -81,30 +70,37 @@ internal sealed class PropertyBinding
         _ => Vector4.Lerp(from, to, weight),
     };
 
-    /// <summary>Writes <paramref name="value"/> onto a live target; false when the target is gone.</summary>
-    public bool Write(Vector4 value)
+    /// <summary>
+    /// Writes <paramref name="value"/> onto <paramref name="property"/> of a live object through the
+    /// <paramref name="source"/> it is read from; false when the object or its tinted component is gone.
+    /// Static, as <see cref="Read"/> is, so a pose writes without visiting the binding.
+    /// </summary>
+    public static bool Write(AnimatedProperty property, object source, Vector4 value)
     {
-        if (!target.IsAlive || component is { IsAlive: false })
+        // Every source but the object itself is one of its components (a tint's was found among them).
+        var target = property == AnimatedProperty.Active ? Unsafe.As<GameObject>(source) : Unsafe.As<Component>(source).GameObject;
+        // A tinting component may be gone before its object.
+        if (!target.IsAlive || property >= AnimatedProperty.Color && !Unsafe.As<Component>(source).IsAlive)
             return false;
-        switch (Property)
+        switch (property)
         {
             case AnimatedProperty.Active:
                 target.SetActive(value.X >= 0.5f);
                 break;
             case AnimatedProperty.LocalPosition:
-                transform.LocalPosition = new Vector3(value.X, value.Y, value.Z);
+                Unsafe.As<Transform>(source).LocalPosition = new Vector3(value.X, value.Y, value.Z);
                 break;
             case AnimatedProperty.LocalRotation:
-                transform.LocalRotation = ToQuaternion(value);
+                Unsafe.As<Transform>(source).LocalRotation = ToQuaternion(value);
                 break;
             case AnimatedProperty.LocalScale:
-                transform.LocalScale = new Vector3(value.X, value.Y, value.Z);
+                Unsafe.As<Transform>(source).LocalScale = new Vector3(value.X, value.Y, value.Z);
                 break;
             case AnimatedProperty.Color:
-                color!.Color = new Color(value.X, value.Y, value.Z, value.W);
+                Unsafe.As<IColorTarget>(source).Color = new Color(value.X, value.Y, value.Z, value.W);
                 break;
             case AnimatedProperty.Alpha:
-                alpha!.Alpha = value.X;
+                Unsafe.As<IAlphaTarget>(source).Alpha = value.X;
                 break;
         }
         return true;

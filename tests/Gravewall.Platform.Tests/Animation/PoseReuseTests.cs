@@ -112,6 +112,29 @@ public sealed class PoseReuseTests
         Assert.Equal(Vector3.Zero, rig.Root.Transform.LocalPosition);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void After_a_rebind_a_playing_state_keeps_what_code_set_as_the_rest_value(bool looping)
+    {
+        // "Slide" moves the root and plays; "Grow", never played, binds its scale.
+        var controller = new AnimatorController();
+        controller.AddState("Slide", new AnimationClip("Slide", 0.5f, looping).Position("", (0, Vector3.Zero), (0.5f, Vector3.One)));
+        controller.AddState("Grow", Rig.Ramp("Grow", 1f));
+        var rig = new Rig(controller);
+        rig.Step(60);
+        Assert.Equal(Vector3.One, rig.Scale);
+
+        rig.Root.Transform.LocalScale = new Vector3(3f);
+        rig.Animator.Rebind();
+        rig.Step();
+        Assert.Equal(new Vector3(3f), rig.Scale);
+
+        rig.Root.Transform.LocalScale = new Vector3(5f);
+        rig.Step();
+        Assert.Equal(new Vector3(3f), rig.Scale);
+    }
+
     public static TheoryData<string, Action<Animator>, float> Restarts => new()
     {
         { "played again from its start", a => a.Play("Ramp", 0, 0f), Rig.Frame },
