@@ -77,10 +77,11 @@ internal sealed class PropertyBinding
     /// </summary>
     public static bool Write(AnimatedProperty property, object source, Vector4 value)
     {
-        // Every source but the object itself is one of its components (a tint's was found among them).
+        // Every source but the object itself is one of its components (a tint's was found among them), and
+        // a tinting component may be gone before its object.
+        bool tint = property is AnimatedProperty.Color or AnimatedProperty.Alpha;
         var target = property == AnimatedProperty.Active ? Unsafe.As<GameObject>(source) : Unsafe.As<Component>(source).GameObject;
-        // A tinting component may be gone before its object.
-        if (!target.IsAlive || property >= AnimatedProperty.Color && !Unsafe.As<Component>(source).IsAlive)
+        if (!target.IsAlive || tint && !Unsafe.As<Component>(source).IsAlive)
             return false;
         switch (property)
         {
