@@ -72,15 +72,19 @@ internal sealed class ContactDispatcher
                 var (contact, begins, ends) = (pending[untold].Contact, pending[untold].Begins, pending[untold].Ends);
                 untold++;
                 // Checked before each half: a callback to the beginning may retire the touch.
+                // The other side's lookup for the beginning also answers for the end while no callback
+                // runs in between to change its components: a bounced-off wall has nobody to tell of either.
+                bool otherDeafToEnd = false;
                 if (begins && contact.IsCurrent)
                 {
                     Notify(contact.Own, contact.Other, true);
-                    Notify(contact.Other, contact.Own, true);
+                    otherDeafToEnd = !Notify(contact.Other, contact.Own, true) && !contact.Other.Listeners.AnyExiting;
                 }
                 if (ends && contact.IsCurrent)
                 {
-                    Notify(contact.Own, contact.Other, false);
-                    Notify(contact.Other, contact.Own, false);
+                    bool ownTold = Notify(contact.Own, contact.Other, false);
+                    if (ownTold || !otherDeafToEnd)
+                        Notify(contact.Other, contact.Own, false);
                 }
             }
         }
@@ -91,12 +95,15 @@ internal sealed class ContactDispatcher
         }
     }
 
-    private void Notify(Collider self, Collider other, bool begins)
+    /// <summary>Tells <paramref name="self"/>'s listeners; false when it had none, so that no callback ran.</summary>
+    private bool Notify(Collider self, Collider other, bool begins)
     {
         // Gathered before any call, so callbacks that add or remove components do not upset the walk.
         var listeners = self.Listeners.Of(self, begins);
-        if (!listeners.IsEmpty)
-            Tell(listeners, other, begins);
+        if (listeners.IsEmpty)
+            return false;
+        Tell(listeners, other, begins);
+        return true;
     }
 
     // Apart from the lookup: most sides of most touches have nobody to tell, and need not set up for the calls.

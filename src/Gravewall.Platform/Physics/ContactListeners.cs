@@ -47,6 +47,9 @@ internal struct ContactListeners
         return count == 0 ? default : listeners.AsSpan(0, count);
     }
 
+    /// <summary>Whether anyone listens to ends, as the last <see cref="Of"/> found things.</summary>
+    public readonly bool AnyExiting => exitingCount > 0;
+
     private void Gather(GameObject self, GameObject? bodyObject)
     {
         enteringCount = exitingCount = 0;

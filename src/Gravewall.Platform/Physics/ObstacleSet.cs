@@ -20,7 +20,6 @@ internal sealed class ObstacleSet
     private readonly SlotList<Collider> members = new();
     private readonly UniformGrid grid = new(PhysicsWorld.DefaultGridCellSize, withBlocks: true);
     private readonly List<FlatBounds> indexedBounds = new();
-    private readonly List<int> walked = new(32);
     private Collider[] indexed = [];
     private int[] found = [];
     private float cellSize = PhysicsWorld.DefaultGridCellSize;
@@ -109,15 +108,7 @@ internal sealed class ObstacleSet
     }
 
     /// <summary>An area too big for a block: the grid walks its cells.</summary>
-    private ReadOnlySpan<int> Walk(FlatBounds area)
-    {
-        int count = 0;
-        walked.Clear();
-        grid.Query(area, walked);
-        foreach (int id in walked)
-            found[count++] = id;
-        return DropGone(count);
-    }
+    private ReadOnlySpan<int> Walk(FlatBounds area) => DropGone(grid.Query(area, found));
 
     // Removed since the last rebuild: still in the grid, no longer an obstacle.
     private bool IsObstacle(int id) => indexed[id].Role == ColliderRole.Obstacle;

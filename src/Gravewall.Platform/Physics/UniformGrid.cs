@@ -1,4 +1,5 @@
 using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 using System.Runtime.Intrinsics;
 
 namespace Gravewall.Platform;
@@ -30,6 +31,7 @@ internal sealed class UniformGrid
     private float inverseCellSize;
     private int columns;
     private int rows;
+    private int itemCount;
     private int[] cellStarts = new int[1];
     private int[] cellFill = [];
     private int[] entries = [];
@@ -82,6 +84,7 @@ internal sealed class UniformGrid
     public void Build(ReadOnlySpan<FlatBounds> items)
     {
         columns = rows = 0;
+        itemCount = items.Length;
         if (items.IsEmpty)
             return;
         covered = items[0];
@@ -142,17 +145,31 @@ internal sealed class UniformGrid
     /// <summary>Appends to <paramref name="into"/> every item whose bounds overlap <paramref name="area"/>, each once.</summary>
     public void Query(FlatBounds area, List<int> into)
     {
+        int had = into.Count;
+        CollectionsMarshal.SetCount(into, had + itemCount);
+        int found = Query(area, CollectionsMarshal.AsSpan(into)[had..]);
+        CollectionsMarshal.SetCount(into, had + found);
+    }
+
+    /// <summary>
+    /// Writes to the start of <paramref name="into"/>, which has room for every item, each item whose
+    /// bounds overlap <paramref name="area"/>, once; returns how many.
+    /// </summary>
+    // Straight into the caller's answer: a list in between would be one more copy of every item found.
+    public int Query(FlatBounds area, Span<int> into)
+    {
         if (columns == 0 || !area.Overlaps(covered))
-            return;
+            return 0;
+        int count = 0;
         if (TryBlock(area, out var block))
         {
             var probe = new Probe(area);
             foreach (var entry in block)
                 if (entry.Overlaps(probe))
-                    into.Add(entry.Id);
-            return;
+                    into[count++] = entry.Id;
+            return count;
         }
-        Walk(area, Column(area.Min.X), Column(area.Max.X), Row(area.Min.Y), Row(area.Max.Y), into);
+        return Walk(area, Column(area.Min.X), Column(area.Max.X), Row(area.Min.Y), Row(area.Max.Y), into);
     }
 
     /// <summary>
@@ -176,8 +193,9 @@ internal sealed class UniformGrid
         return true;
     }
 
-    private void Walk(FlatBounds area, int firstColumn, int lastColumn, int firstRow, int lastRow, List<int> into)
+    private int Walk(FlatBounds area, int firstColumn, int lastColumn, int firstRow, int lastRow, Span<int> into)
     {
+        int count = 0;
         stamp++;
         for (int row = firstRow; row <= lastRow; row++)
         {
@@ -191,10 +209,11 @@ internal sealed class UniformGrid
                         continue;
                     seen[id] = stamp;
                     if (bounds[id].Overlaps(area))
-                        into.Add(id);
+                        into[count++] = id;
                 }
             }
         }
+        return count;
     }
 
     /// <summary>

@@ -68,6 +68,59 @@ public sealed class ContactEventTests
         Assert.Equal(1, inherited.Exits);
     }
 
+    public static TheoryData<string> ListenersAddedDuringABounce => new()
+    {
+        "by the ball's enter callback",
+        "by the wall's own enter callback",
+        "by the ball's exit callback",
+    };
+
+    [Theory]
+    [MemberData(nameof(ListenersAddedDuringABounce))]
+    public void A_listener_added_to_the_wall_during_a_bounce_hears_that_bounce_end(string way)
+    {
+        var arena = new PhysicsArena();
+        var wall = PhysicsArena.Box(new Vector3(1, 0, 0), new Vector3(0.5f, 1, 4), "Wall");
+        // Hits the wall at 0.21 s and is clear of it again within the same step.
+        var ball = PhysicsArena.Ball(new Vector3(0.02f, 0, 0), new Vector3(3, 0, 0));
+        var added = new List<CountsExitsOnly>();
+        void AddToWall(Collision _) => added.Add(wall.GameObject.AddComponent<CountsExitsOnly>());
+        switch (way)
+        {
+            case "by the ball's enter callback":
+                ball.GameObject.AddComponent<OnEnterOnly>().Then = AddToWall;
+                break;
+            case "by the wall's own enter callback":
+                wall.GameObject.AddComponent<OnEnterOnly>().Then = AddToWall;
+                break;
+            default:
+                ball.GameObject.AddComponent<OnExitOnly>().Then = AddToWall;
+                break;
+        }
+
+        arena.Host.StepSeconds(0.3f);
+
+        Assert.Equal(1, Assert.Single(added).Exits);
+    }
+
+    /// <summary>Listens to beginnings only, and runs an action on each.</summary>
+    private sealed class OnEnterOnly : Behaviour
+    {
+        public Action<Collision>? Then { get; set; }
+
+        protected internal override void OnCollisionEnter(Collision collision) => Then?.Invoke(collision);
+    }
+
+    /// <summary>Listens to ends only, and runs an action on each.</summary>
+    private sealed class OnExitOnly : Behaviour
+    {
+        public Action<Collision>? Then { get; set; }
+
+        protected internal override void OnCollisionExit(Collision collision) => Then?.Invoke(collision);
+    }
+
+    private sealed class CountsExitsOnly : CountsExits;
+
     private abstract class CountsExits : Behaviour
     {
         public int Exits { get; private set; }

@@ -111,5 +111,9 @@ public sealed class UniformGridTests
 
         Assert.Equal(fromWalk, fromBlocks);
         Assert.Equal(Enumerable.Range(0, items.Length).Where(i => items[i].Overlaps(area)).Order(), fromWalk.Order());
+        // An answer goes after what the list already holds.
+        var appended = new List<int> { -1 };
+        blocks.Query(area, appended);
+        Assert.Equal([-1, .. fromWalk], appended);
     }
 }
