@@ -88,7 +88,8 @@ public sealed class DemoPlayer : Behaviour
 
     /// <summary>
     /// The button the screen in front asks for, once it has been looked at for a moment: the welcome
-    /// gift's OK, the lobby's Play or the game-over Restart. The look starts over after each press,
+    /// gift's OK, the lobby's Play, the game-over Restart, or the recall, Back and Restart that end a
+    /// volley flying too long. The look starts over after each press,
     /// longer than a window takes to close, so a closing window is not pressed twice.
     /// </summary>
     private Button? ButtonToPress()
@@ -115,7 +116,7 @@ public sealed class DemoPlayer : Behaviour
         if (GM.inst.GameStep == E_GameStep.InGame && BallHome.inst.ballState == E_BallState.Flying &&
             Time.TimeSinceStart - patientSince > PatienceSeconds)
             return RecallOrBack();
-        if (Canvas_Lobby.inst.isShow && GM.inst.GameStep == E_GameStep.Lobby && !Canvas_ConfirmNoCaption.inst.isShow)
+        if (Canvas_Lobby.inst.isShow && GM.inst.GameStep == E_GameStep.Lobby && !dialog.isShow)
             return Canvas_Lobby.inst.Button_Play;
         return null;
     }

@@ -83,8 +83,8 @@ public sealed class ContactEventTests
         var wall = PhysicsArena.Box(new Vector3(1, 0, 0), new Vector3(0.5f, 1, 4), "Wall");
         // Hits the wall at 0.21 s and is clear of it again within the same step.
         var ball = PhysicsArena.Ball(new Vector3(0.02f, 0, 0), new Vector3(3, 0, 0));
-        var added = new List<CountsExitsOnly>();
-        void AddToWall(Collision _) => added.Add(wall.GameObject.AddComponent<CountsExitsOnly>());
+        var added = new List<InheritsExit>();
+        void AddToWall(Collision _) => added.Add(wall.GameObject.AddComponent<InheritsExit>());
         switch (way)
         {
             case "by the ball's enter callback":
@@ -118,8 +118,6 @@ public sealed class ContactEventTests
 
         protected internal override void OnCollisionExit(Collision collision) => Then?.Invoke(collision);
     }
-
-    private sealed class CountsExitsOnly : CountsExits;
 
     private abstract class CountsExits : Behaviour
     {
