@@ -25,6 +25,9 @@ internal readonly record struct FlatBounds(Vector2 Min, Vector2 Max)
 
     private Vector128<float> Sides => Vector128.Create(Min.X, Min.Y, Max.X, Max.Y);
 
+    /// <summary>(min X, min Y, -max X, -max Y): every side as a lower bound, for vector tests against four sides at once.</summary>
+    public Vector128<float> LowSides => Vector128.Create(Min.X, Min.Y, -Max.X, -Max.Y);
+
     public bool Contains(FlatBounds other) =>
         (Min.X <= other.Min.X) & (Min.Y <= other.Min.Y) & (other.Max.X <= Max.X) & (other.Max.Y <= Max.Y);
 }

@@ -2,7 +2,7 @@ namespace Gravewall.Platform;
 
 /// <summary>
 /// How long a body may fly straight on before any obstacle, on any layer, could come near it: the
-/// first time its path enters a margin around any obstacle's keep-out region. Until then every turn
+/// first time its path enters the box around any obstacle's keep-out region grown by a margin. Until then every turn
 /// would find no touch and no impact and just fly straight, so turns can do that without searching,
 /// for as long as nothing changes that the answer rests on (the obstacles, the body's placement,
 /// shapes and velocity). The margin, two skins and a hundred-thousandth of the coordinates' size, is
@@ -29,17 +29,23 @@ internal static class FreeFlight
         var swept = new FlatBounds(Vector2.MinNative(bounds.Min, ahead.Min), Vector2.MaxNative(bounds.Max, ahead.Max));
         float size = Select.Larger(Largest(swept.Min), Largest(swept.Max));
         float margin = 2 * PhysicsWorld.ContactSkin + RoundingAllowance * (1f + size);
-        var heading = new Heading(velocity);
+        // The region a search would test is a rounded rectangle around each obstacle; its bounding box,
+        // grown by the margin, is the obstacle's bounds as the grid keeps them (a skin wider) grown by the
+        // rest. A box's corners only come sooner, so the flight stays safe, and it is tested without branches.
+        var reach = shape.HalfExtents + new Vector2(shape.Radius + margin - PhysicsWorld.ContactSkin);
+        var sweep = new BoxSweep(shape.Center, velocity, reach, horizon);
+        var area = swept.Grown(margin);
         float free = horizon;
-        foreach (int id in obstacles.Query(swept.Grown(margin)))
+        if (obstacles.TryBlock(area, out var block))
         {
-            var region = obstacles[id].Footprint.Inflated(shape);
-            region = region with { Radius = region.Radius + margin };
-            if (PointSweep.Within(shape.Center, region, 0f))
-                return 0f;
-            if (PointSweep.Entry(shape.Center, heading, region, free, out float time, out _))
-                free = time;
+            // Every entry of the block, those outside the area too: they are met after the horizon, if at
+            // all, and a test costs less than picking them out.
+            foreach (var entry in block)
+                free = Select.Smaller(free, sweep.Entry(entry.LowSides));
+            return free;
         }
+        foreach (int id in obstacles.Query(area))
+            free = Select.Smaller(free, sweep.Entry(obstacles.BoundsOf(id).LowSides));
         return free;
     }
 

@@ -97,6 +97,22 @@ internal sealed class ObstacleSet
         return gone > 0 ? DropGone(count) : found.AsSpan(0, count);
     }
 
+    /// <summary>
+    /// The grid block that holds every obstacle whose footprint's bounds, a skin wider, reach into
+    /// <paramref name="area"/>, among others that do not; good until the next query. False when the area
+    /// does not fit a block, or when an obstacle came or went since the grid was built: the block's
+    /// bounds are then not sure to be the footprints as they are now.
+    /// </summary>
+    public bool TryBlock(FlatBounds area, out ReadOnlySpan<UniformGrid.BlockEntry> block)
+    {
+        block = default;
+        if (stale)
+            return false;
+        if (gridBehind)
+            CatchUpGrid();
+        return grid.TryBlock(area, out block);
+    }
+
     /// <summary>The first <paramref name="count"/> found, less those that left since the rebuild, in the same order.</summary>
     private ReadOnlySpan<int> DropGone(int count)
     {
@@ -109,6 +125,12 @@ internal sealed class ObstacleSet
 
     /// <summary>An area too big for a block: the grid walks its cells.</summary>
     private ReadOnlySpan<int> Walk(FlatBounds area) => DropGone(grid.Query(area, found));
+
+    /// <summary>The bounds the grid would keep for the obstacle a query answered with this number, as its footprint is now.</summary>
+    public FlatBounds BoundsOf(int id) => GridBounds(indexed[id]);
+
+    // A skin wider, so that rounding cannot drop a shape that touches a query's edge.
+    private static FlatBounds GridBounds(Collider collider) => collider.Footprint.Bounds.Grown(PhysicsWorld.ContactSkin);
 
     // Removed since the last rebuild: still in the grid, no longer an obstacle.
     private bool IsObstacle(int id) => indexed[id].Role == ColliderRole.Obstacle;
@@ -126,8 +148,7 @@ internal sealed class ObstacleSet
         {
             var collider = members[i]!;
             indexed[i] = collider;
-            // A skin wider, so that rounding cannot drop a shape that touches a query's edge.
-            indexedBounds.Add(collider.Footprint.Bounds.Grown(PhysicsWorld.ContactSkin));
+            indexedBounds.Add(GridBounds(collider));
         }
         grid.PreferredCellSize = cellSize;
         gridBehind = true;

@@ -51,13 +51,14 @@ internal sealed class UniformGrid
     /// <summary>An item of a block list: its bounds as (min X, min Y, -max X, -max Y), and its number.</summary>
     public readonly struct BlockEntry(FlatBounds bounds, int id)
     {
-        private readonly Vector128<float> lowSides = Vector128.Create(bounds.Min.X, bounds.Min.Y, -bounds.Max.X, -bounds.Max.Y);
-
         public int Id { get; } = id;
+
+        /// <summary>The entry's <see cref="FlatBounds.LowSides"/>.</summary>
+        public Vector128<float> LowSides { get; } = bounds.LowSides;
 
         /// <summary>The same test as <see cref="FlatBounds.Overlaps"/>, four comparisons at once.</summary>
         // Through the sign bits rather than a vector test, so that a caller can count a match without a branch.
-        public bool Overlaps(in Probe area) => Vector128.ExtractMostSignificantBits(Vector128.LessThanOrEqual(lowSides, area.HighSides)) == 0b1111;
+        public bool Overlaps(in Probe area) => Vector128.ExtractMostSignificantBits(Vector128.LessThanOrEqual(LowSides, area.HighSides)) == 0b1111;
     }
 
     /// <summary>Where a block begins and ends along one axis.</summary>
