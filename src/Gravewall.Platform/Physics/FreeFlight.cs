@@ -2,10 +2,10 @@ namespace Gravewall.Platform;
 
 /// <summary>
 /// How long a body may fly straight on before any obstacle, on any layer, could come near it: the
-/// first time its path enters the box around any obstacle's keep-out region grown by a margin. Until then every turn
-/// would find no touch and no impact and just fly straight, so turns can do that without searching,
-/// for as long as nothing changes that the answer rests on (the obstacles, the body's placement,
-/// shapes and velocity). The margin, two skins and a hundred-thousandth of the coordinates' size, is
+/// first time its path enters the box around any obstacle's keep-out region, grown by a margin. Until
+/// then every turn would find no touch and no impact and just fly straight, so turns can do that
+/// without searching, for as long as nothing changes that the answer rests on (the obstacles, the
+/// body's placement, shapes and velocity). The margin, two skins and a hundred-thousandth of the coordinates' size, is
 /// far wider than the rounding of the sums involved, so a search could never have come out differently.
 /// </summary>
 internal static class FreeFlight
