@@ -133,23 +133,27 @@ internal sealed class BodyMotion
             placed = BoardPlane.Lift(end, placed.Y);
             transform.Position = placed;
         }
+        bool followed = true;
         if (cached)
-        {
             cache.MovedTo(transform, placed);
-            LookAhead(ref cache, contacts.Count == 0, velocity, dt);
-        }
         else if (shapeCount == 1 && shapes[0].Offset == Vector2.Zero && PlacementCache.Suits(shapes[0].Collider, transform))
-        {
             cache.Fill(body, transform, shapes[0].Collider, placed, shapes[0].Start);
-            LookAhead(ref cache, contacts.Count == 0, velocity, dt);
-        }
         else
+        {
             cache.Clear();
+            followed = false;
+        }
         if (bounced)
             body.Velocity = new Vector3(velocity.X, body.Velocity.Y, velocity.Y);
         for (int i = 0; i < shapeCount; i++)
             pairs.Record(body, shapes[i].Collider, shapes[i].Layer, shapes[i].Start, end - start);
+        bool touchesNothing = contacts.Count == 0;
         events.Flush();
+        // Looked ahead once the callbacks are done: one that sets the velocity again, as a ball put back to
+        // its speed after a bounce does, would otherwise end the flight before its first turn. Whatever else
+        // they change that the flight rests on (the transform, the shapes, the obstacles) voids it as ever.
+        if (followed)
+            LookAhead(ref cache, touchesNothing, BoardPlane.Flat(body.Velocity), dt);
     }
 
     /// <summary>After a searched turn: how long the body may now fly straight, for a turn that ended touching nothing.</summary>

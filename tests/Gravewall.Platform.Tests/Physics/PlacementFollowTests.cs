@@ -201,4 +201,48 @@ public sealed class PlacementFollowTests
 
         Assert.Equal(1, probe.Enters);
     }
+
+    public static TheoryData<string> WaysABounceCallbackBringsAWallNear => new() { "velocity turned", "wall built", "wall moved" };
+
+    [Theory]
+    [MemberData(nameof(WaysABounceCallbackBringsAWallNear))]
+    public void A_ball_meets_a_wall_that_its_bounce_callback_brings_into_its_way_in_the_next_step(string way)
+    {
+        var arena = new PhysicsArena();
+        // Met a fifth of the way into the fourth step at 0.5 units/s, which leaves the ball clear of it
+        // again by the end of that step: the turn ends touching nothing and looks ahead.
+        PhysicsArena.Box(new Vector3(0.1f + 3.2f * 0.5f * Dt + 0.25f, 0, 0), new Vector3(0.5f, 1, 0.5f), "Back");
+        // Along the path, 0.005 clear of the ball: less than a step away once the ball turns to it.
+        PhysicsArena.Box(new Vector3(0, 0, 0.105f + 0.25f), new Vector3(1, 1, 0.5f), "Side");
+        var far = PhysicsArena.Box(new Vector3(10, 0, 0), new Vector3(0.5f, 1, 0.5f), "Far");
+        var ball = PhysicsArena.Ball(Vector3.Zero, new Vector3(0.5f, 0, 0));
+        var probe = ContactProbe.On(ball);
+        probe.OnEnter = collision =>
+        {
+            if (collision.GameObject.Name != "Back")
+                return;
+            // On its way back, a wall face 0.005 beyond the ball's.
+            var near = ball.Transform.Position - new Vector3(0.105f + 0.25f, 0, 0);
+            switch (way)
+            {
+                case "velocity turned":
+                    ball.Velocity = new Vector3(0, 0, 0.5f);
+                    break;
+                case "wall built":
+                    PhysicsArena.Box(near, new Vector3(0.5f, 1, 0.5f), "Built");
+                    break;
+                case "wall moved":
+                    far.Transform.Position = near;
+                    break;
+            }
+        };
+        for (int i = 0; i < 4; i++)
+            arena.World.Step(Dt);
+        Assert.Equal([(true, "Back"), (false, "Back")], probe.Events.Select(e => (e.Begins, e.Collision.GameObject.Name)));
+
+        arena.World.Step(Dt);
+
+        string met = way == "velocity turned" ? "Side" : way == "wall built" ? "Built" : "Far";
+        Assert.Equal(["Back", met], probe.Events.Where(e => e.Begins).Select(e => e.Collision.GameObject.Name));
+    }
 }
