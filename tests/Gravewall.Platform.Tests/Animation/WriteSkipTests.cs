@@ -179,20 +179,26 @@ public sealed class WriteSkipTests
     }
 
     [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void A_moving_colour_does_not_wipe_the_held_alpha_of_the_same_renderer(bool image)
+    [InlineData(false, false)]
+    [InlineData(true, false)]
+    [InlineData(false, true)]
+    [InlineData(true, true)]
+    public void A_moving_colour_does_not_wipe_the_held_alpha_of_the_same_renderer(bool image, bool alphaAtRest)
     {
-        var clip = new AnimationClip("Fade", 1f, loop: true)
-            .Color("Tint", (0, Color.Red), (1, Color.Blue))
-            .Alpha("Tint", (0, 0.5f), (1, 0.5f));
+        // At rest the alpha is the half it had when bound, as the state that fades it never plays.
+        var clip = new AnimationClip("Fade", 1f, loop: true).Color("Tint", (0, Color.Red), (1, Color.Blue));
+        var fade = alphaAtRest ? new AnimationClip("Dim", 1f) : clip;
+        fade.Alpha("Tint", (0, 0.5f), (1, 0.5f));
         var controller = new AnimatorController();
         controller.AddState("Fade", clip);
+        if (alphaAtRest)
+            controller.AddState("Dim", fade);
         IAlphaTarget? tint = null;
         var rig = new Rig(controller, root =>
         {
             var go = Rig.Child(root, "Tint");
             tint = image ? go.AddComponent<Image>() : go.AddComponent<SpriteRenderer>();
+            tint.Alpha = 0.5f;
         });
 
         for (int frame = 0; frame < 5; frame++)
@@ -201,6 +207,7 @@ public sealed class WriteSkipTests
             Assert.Equal(0.5f, tint!.Alpha);
         }
     }
+
     [Fact]
     public void A_pose_learns_of_another_animators_writes_to_its_targets_and_of_code_after_binding_again()
     {
@@ -227,5 +234,32 @@ public sealed class WriteSkipTests
         arm.LocalScale = new Vector3(7f);
         rig.Step();
         Assert.Equal(new Vector3(2f), arm.LocalScale);
+    }
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_line_whose_ends_cannot_be_told_apart_by_its_colour_is_put_back_while_held_and_while_a_loop_leaves_it_at_rest(bool looping)
+    {
+        var controller = new AnimatorController();
+        controller.AddState("Glow", new AnimationClip("Glow", 1f).Color("Line", (0, Held), (1, Held)));
+        controller.AddState("Sway", new AnimationClip("Sway", 1f, loop: true).Rotation("Arm", (0, Vector3.Zero), (1, new Vector3(0f, 0f, 90f))));
+        LineRenderer? line = null;
+        var rig = new Rig(controller, root =>
+        {
+            line = Rig.Child(root, "Line").AddComponent<LineRenderer>();
+            Rig.Child(root, "Arm");
+        });
+        rig.Step(70);
+        if (looping)
+        {
+            rig.Animator.Play("Sway");
+            rig.Step(3);
+        }
+
+        line!.EndColor = Color.Blue;
+        rig.Step();
+
+        var shown = looping ? Color.White : Held;
+        Assert.Equal((shown, shown), (line.StartColor, line.EndColor));
     }
 }
