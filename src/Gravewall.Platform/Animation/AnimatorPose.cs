@@ -41,7 +41,9 @@ internal sealed class AnimatorPose
     private Vector4[] source = [];
     private Vector4[] target = [];
     private bool bound;
-    private int lastPoseBindings = -1;
+    // A pose was made with every binding there is. A kept pose reads this from the pose object itself, not
+    // through an array of its own: a held pose visits as few objects as it can.
+    private bool posed;
     private AnimationClip? lastClip;
     private int[] lastSlots = [];
 
@@ -59,7 +61,7 @@ internal sealed class AnimatorPose
         always = [];
         rest = [];
         bound = false;
-        lastPoseBindings = -1;
+        posed = false;
         lastClip = null;
     }
 
@@ -74,12 +76,12 @@ internal sealed class AnimatorPose
         if (change != PoseChange.None)
         {
             // Forgotten until made, so a pose that fails halfway is made afresh the next time.
-            lastPoseBindings = -1;
+            posed = false;
             if (change == PoseChange.Times)
                 Resample(animator, layers);
             else
                 Make(animator, layers);
-            lastPoseBindings = written.Length;
+            posed = true;
         }
         // Taken before writing: a word that comes while the pose writes is for the next pose to act on.
         int told = notices;
@@ -194,9 +196,7 @@ internal sealed class AnimatorPose
     /// <summary>Compares what each layer shows now with the last pose, and keeps the new one as the pose about to be made.</summary>
     private PoseChange CompareWithLastPose(LayerPlayer[] layers)
     {
-        // The written values have a place for every binding once a pose is made: their length stands for
-        // the bindings' count, read from an array the write loop reads anyway.
-        var change = lastPoseBindings == written.Length ? PoseChange.None : PoseChange.States;
+        var change = posed ? PoseChange.None : PoseChange.States;
         for (int l = 0; l < layers.Length; l++)
         {
             var layer = layers[l];
@@ -291,6 +291,7 @@ internal sealed class AnimatorPose
         int had = written.Length;
         if (had == count)
             return;
+        posed = false;
         Array.Resize(ref pose, count);
         Array.Resize(ref source, count);
         Array.Resize(ref target, count);
