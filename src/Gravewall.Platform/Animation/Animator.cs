@@ -75,6 +75,9 @@ public sealed class Animator : Behaviour
         Parameters.Reset(controller);
     }
 
+    // Its targets may outlive it; they need not go on telling a pose that will not write again.
+    protected internal override void OnDestroy() => pose.Clear();
+
     // The scene calls it only while the animator is active and enabled.
     protected internal override void LateUpdate()
     {

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Gravewall.Platform;
 
 /// <summary>
@@ -9,6 +11,11 @@ namespace Gravewall.Platform;
 /// showed at the last pose (a clip held at its end, a state without curves) keeps that pose, and one
 /// whose layers play the same states as at the last pose, none of them fading, only samples their
 /// clips again: the properties those clips leave alone still hold their rest values in the pose.
+/// <para>
+/// The targets tell the pose when code writes them (see <see cref="PoseWatchers"/>). Until one does, every
+/// property still shows what the pose last wrote, so a kept pose writes nothing and a sampled one writes
+/// only what its clips move; after a word from a target, every property is read back and put back.
+/// </para>
 /// </summary>
 internal sealed class AnimatorPose
 {
@@ -17,31 +24,50 @@ internal sealed class AnimatorPose
     private readonly Dictionary<AnimationClip, int[]> slotsByClip = new(ReferenceEqualityComparer.Instance);
     // Every binding in the order poses are written, each with the slot of its value.
     private WrittenValue[] written = [];
+    // Where each slot's value sits among the written values.
+    private int[] writtenAt = [];
+    // The written values that cannot be told unchanged, so every pose writes them.
+    private int[] always = [];
+    // The written values the clips of the last pose made drive, with those always written and the alphas
+    // that follow a colour, in write order; worked out when a sampled pose first needs them.
+    private int[] driven = [];
+    private int drivenCount = -1;
+    private bool[] drives = [];
+    private int notices;
+    private int noticesSeen;
+    private bool writing;
     private Vector4[] rest = [];
     private Vector4[] pose = [];
     private Vector4[] source = [];
     private Vector4[] target = [];
     private bool bound;
-    private int lastPoseBindings = -1;
+    // A pose was made with every binding there is. A kept pose reads this from the pose object itself, not
+    // through an array of its own: a held pose visits as few objects as it can.
+    private bool posed;
     private AnimationClip? lastClip;
     private int[] lastSlots = [];
 
     /// <summary>Forgets every binding; the next pose binds afresh and takes the values found then as rest values.</summary>
     public void Clear()
     {
+        foreach (var binding in bindings)
+            if (binding.Watched is { } watched)
+                watched.Watchers.Remove(this);
         bindings.Clear();
         slotByTarget.Clear();
         slotsByClip.Clear();
         written = [];
+        writtenAt = [];
+        always = [];
         rest = [];
         bound = false;
-        lastPoseBindings = -1;
+        posed = false;
         lastClip = null;
     }
 
     // Kept out of its callers: inlined into the scene's frame loop, it would use up the budget its own
     // every-binding helpers need to inline.
-    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]
+    [MethodImpl(MethodImplOptions.NoInlining)]
     public void Apply(Animator animator, AnimatorController controller, LayerPlayer[] layers)
     {
         if (!bound)
@@ -50,24 +76,74 @@ internal sealed class AnimatorPose
         if (change != PoseChange.None)
         {
             // Forgotten until made, so a pose that fails halfway is made afresh the next time.
-            lastPoseBindings = -1;
+            posed = false;
             if (change == PoseChange.Times)
                 Resample(animator, layers);
             else
                 Make(animator, layers);
-            lastPoseBindings = written.Length;
+            posed = true;
         }
-        for (int i = 0; i < written.Length; i++)
+        // Taken before writing: a word that comes while the pose writes is for the next pose to act on.
+        int told = notices;
+        bool readBack = told != noticesSeen;
+        if (readBack || change == PoseChange.States)
         {
-            ref var property = ref written[i];
-            var value = pose[property.Slot];
-            if (!property.Holds(value))
-                property.Write(value);
+            for (int i = 0; i < written.Length; i++)
+                WriteChanged(ref written[i], readBack);
         }
+        else
+        {
+            var which = change == PoseChange.Times ? Driven(animator, layers) : always;
+            int count = change == PoseChange.Times ? drivenCount : always.Length;
+            for (int i = 0; i < count; i++)
+                WriteChanged(ref written[which[i]], readBack: false);
+        }
+        noticesSeen = told;
+    }
+
+    /// <summary>Told by a target that one of its properties was written.</summary>
+    public void NoteWrite()
+    {
+        if (!writing)
+            notices++;
+    }
+
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private void WriteChanged(ref WrittenValue property, bool readBack)
+    {
+        var value = pose[property.Slot];
+        if (property.Holds(value, readBack))
+            return;
+        // The pose's own writes are no news to it; but a switch of activity runs code, which may write anything.
+        writing = property.Property != AnimatedProperty.Active;
+        property.Write(value);
+        writing = false;
+    }
+
+    /// <summary>The written values the current clips drive, with those always written and the alphas that follow a colour, in write order.</summary>
+    private int[] Driven(Animator animator, LayerPlayer[] layers)
+    {
+        if (drivenCount >= 0)
+            return driven;
+        int count = written.Length;
+        if (drives.Length != count)
+            (drives, driven) = (new bool[count], new int[count]);
+        Array.Clear(drives);
+        for (int l = 0; l < layers.Length; l++)
+            if (layers[l].Current?.Clip is { } clip)
+                foreach (int slot in SlotsOf(animator, clip))
+                    if (slot >= 0)
+                        drives[writtenAt[slot]] = true;
+        drivenCount = 0;
+        for (int i = 0; i < count; i++)
+            if (drives[i] || !written[i].ReadsBack || written[i].FollowsColor)
+                driven[drivenCount++] = i;
+        return driven;
     }
 
     private void Make(Animator animator, LayerPlayer[] layers)
     {
+        drivenCount = -1;
         // Curves a clip gained since it was bound are bound first, as that resizes the pose arrays.
         for (int l = 0; l < layers.Length; l++)
         {
@@ -120,9 +196,7 @@ internal sealed class AnimatorPose
     /// <summary>Compares what each layer shows now with the last pose, and keeps the new one as the pose about to be made.</summary>
     private PoseChange CompareWithLastPose(LayerPlayer[] layers)
     {
-        // The written values have a place for every binding once a pose is made: their length stands for
-        // the bindings' count, read from an array the write loop reads anyway.
-        var change = lastPoseBindings == written.Length ? PoseChange.None : PoseChange.States;
+        var change = posed ? PoseChange.None : PoseChange.States;
         for (int l = 0; l < layers.Length; l++)
         {
             var layer = layers[l];
@@ -205,6 +279,8 @@ internal sealed class AnimatorPose
         slot = bindings.Count;
         bindings.Add(binding);
         slotByTarget[key] = slot;
+        if (binding.Watched is { } watched)
+            watched.Watchers.Add(this);
         return slot;
     }
 
@@ -215,6 +291,7 @@ internal sealed class AnimatorPose
         int had = written.Length;
         if (had == count)
             return;
+        posed = false;
         Array.Resize(ref pose, count);
         Array.Resize(ref source, count);
         Array.Resize(ref target, count);
@@ -234,5 +311,14 @@ internal sealed class AnimatorPose
                 written[at] = written[at - 1];
             written[at] = value;
         }
+        writtenAt = new int[count];
+        for (int i = 0; i < count; i++)
+            writtenAt[written[i].Slot] = i;
+        foreach (ref var alpha in written.AsSpan())
+            if (alpha.Property == AnimatedProperty.Alpha && !alpha.FollowsColor)
+                foreach (var color in written)
+                    if (color.Property == AnimatedProperty.Color && color.Source == alpha.Source)
+                        alpha.FollowColor();
+        always = Enumerable.Range(0, count).Where(i => !written[i].ReadsBack).ToArray();
     }
 }

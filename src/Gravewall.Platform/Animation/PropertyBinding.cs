@@ -11,12 +11,6 @@ internal sealed class PropertyBinding
 {
     private PropertyBinding(GameObject target, AnimatedProperty property, IColorTarget? color, IAlphaTarget? alpha)
     {
-        ReadsBack = property switch
-        {
-            AnimatedProperty.Color => color is Graphic or SpriteRenderer,
-            AnimatedProperty.Alpha => alpha is Graphic or SpriteRenderer or CanvasGroup,
-            _ => true,
-        };
         Property = property;
         Source = property switch
         {
@@ -26,6 +20,7 @@ internal sealed class PropertyBinding
             _ => target.Transform,
         };
         Rest = Read(property, Source);
+        Watched = Source as IPoseTarget;
     }
 
     public AnimatedProperty Property { get; }
@@ -35,10 +30,11 @@ internal sealed class PropertyBinding
     public object Source { get; }
 
     /// <summary>
-    /// Whether the property reads back as one stored value, so a write that would change nothing can be
-    /// told and skipped; the renderers whose colour spreads over two ends cannot tell, and are always written.
+    /// The target when its property reads back as one stored value and it tells of writes, so a write that
+    /// would change nothing can be told and skipped; the renderers whose colour spreads over two ends cannot
+    /// tell, and are always written.
     /// </summary>
-    public bool ReadsBack { get; }
+    public IPoseTarget? Watched { get; }
 
     /// <summary>The binding for <paramref name="path"/> under <paramref name="root"/>, or null when the object or the component to tint is missing.</summary>
     public static PropertyBinding? Create(GameObject root, string path, AnimatedProperty property)

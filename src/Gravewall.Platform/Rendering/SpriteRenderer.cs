@@ -1,10 +1,21 @@
 namespace Gravewall.Platform;
 
 /// <summary>Draws a sprite in its object's local X-Y plane, or facing the camera when it is a billboard.</summary>
-public sealed class SpriteRenderer : Renderer, IColorTarget, IAlphaTarget
+public sealed class SpriteRenderer : Renderer, IColorTarget, IAlphaTarget, IPoseTarget
 {
+    private Color color = Color.White;
+    private PoseWatchers watchers;
+
     public Sprite? Sprite { get; set; }
-    public Color Color { get; set; } = Color.White;
+    public Color Color
+    {
+        get => color;
+        set
+        {
+            color = value;
+            watchers.Tell();
+        }
+    }
     public bool FlipX { get; set; }
     public bool FlipY { get; set; }
 
@@ -16,6 +27,8 @@ public sealed class SpriteRenderer : Renderer, IColorTarget, IAlphaTarget
         get => Color.A;
         set => Color = Color with { A = value };
     }
+
+    ref PoseWatchers IPoseTarget.Watchers => ref watchers;
 
     internal override void Draw(in CameraView view, DrawList list)
     {

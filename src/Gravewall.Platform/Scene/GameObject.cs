@@ -5,10 +5,11 @@ namespace Gravewall.Platform;
 /// Objects made while a template builds stay dormant until the build ends, so the builder can set
 /// every field before the first life call, just as values set with a scene are in place before Awake.
 /// </summary>
-public sealed class GameObject : EngineObject
+public sealed class GameObject : EngineObject, IPoseTarget
 {
     private readonly List<Component> components = new(4);
     private bool activeSelf = true;
+    private PoseWatchers watchers;
 
     public Transform Transform { get; }
     public Scene Scene { get; }
@@ -48,6 +49,8 @@ public sealed class GameObject : EngineObject
 
     public bool ActiveSelf => activeSelf;
 
+    ref PoseWatchers IPoseTarget.Watchers => ref watchers;
+
     public bool ActiveInHierarchy
     {
         get
@@ -68,6 +71,7 @@ public sealed class GameObject : EngineObject
             return;
         bool was = IsLive;
         activeSelf = value;
+        watchers.Tell();
         // A canvas walks only its active elements.
         if (Transform is RectTransform)
             Scene.HierarchyChanged();

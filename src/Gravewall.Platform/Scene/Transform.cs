@@ -5,12 +5,13 @@ namespace Gravewall.Platform;
 /// derived through the parent chain. Rotations follow the usual quaternion rules: <c>a * b</c> turns by
 /// <c>b</c> first, then by <c>a</c>.
 /// </summary>
-public class Transform : Component
+public class Transform : Component, IPoseTarget
 {
     private readonly List<Transform> children = new();
     private Vector3 localPosition;
     private Quaternion localRotation = Quaternion.Identity;
     private Vector3 localScale = Vector3.One;
+    private PoseWatchers watchers;
 
     public Transform? Parent { get; private set; }
 
@@ -22,6 +23,8 @@ public class Transform : Component
     /// </summary>
     internal int Version { get; private set; }
 
+    ref PoseWatchers IPoseTarget.Watchers => ref watchers;
+
     public Transform GetChild(int index) => children[index];
 
     public Vector3 LocalPosition
@@ -30,7 +33,7 @@ public class Transform : Component
         set
         {
             localPosition = value;
-            Version++;
+            Moved();
         }
     }
 
@@ -40,7 +43,7 @@ public class Transform : Component
         set
         {
             localRotation = Quaternion.Normalize(value);
-            Version++;
+            Moved();
         }
     }
 
@@ -50,7 +53,7 @@ public class Transform : Component
         set
         {
             localScale = value;
-            Version++;
+            Moved();
         }
     }
 
@@ -60,7 +63,7 @@ public class Transform : Component
         set
         {
             localPosition = Parent is null ? value : Parent.InverseTransformPoint(value);
-            Version++;
+            Moved();
         }
     }
 
@@ -140,7 +143,7 @@ public class Transform : Component
             Parent.children.Remove(this);
 
         Parent = parent;
-        Version++;
+        Moved();
         if (parent is null)
             go.Scene.AddRoot(go);
         else
@@ -193,6 +196,13 @@ public class Transform : Component
 
     public void SetAsFirstSibling() => SetSiblingIndex(0);
 
+    // Whatever was worked out from the placement, and any pose that wrote it, learns of the change.
+    private void Moved()
+    {
+        Version++;
+        watchers.Tell();
+    }
+
     internal void DetachForDestroy()
     {
         if (Parent is null)
@@ -200,6 +210,6 @@ public class Transform : Component
         else
             Parent.children.Remove(this);
         Parent = null;
-        Version++;
+        Moved();
     }
 }

@@ -1,15 +1,28 @@
 namespace Gravewall.Platform;
 
 /// <summary>Something a canvas draws, and a target the pointer can hit.</summary>
-public abstract class Graphic : Behaviour, IColorTarget, IAlphaTarget
+public abstract class Graphic : Behaviour, IColorTarget, IAlphaTarget, IPoseTarget
 {
-    public Color Color { get; set; } = Color.White;
+    private Color color = Color.White;
+    private PoseWatchers watchers;
+
+    public Color Color
+    {
+        get => color;
+        set
+        {
+            color = value;
+            watchers.Tell();
+        }
+    }
 
     public float Alpha
     {
         get => Color.A;
         set => Color = Color with { A = value };
     }
+
+    ref PoseWatchers IPoseTarget.Watchers => ref watchers;
 
     /// <summary>False lets the pointer through to what lies below.</summary>
     public bool RaycastTarget { get; set; } = true;

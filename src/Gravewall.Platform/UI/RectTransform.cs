@@ -7,10 +7,10 @@ namespace Gravewall.Platform;
 /// </summary>
 /// <remarks>
 /// The element's x, y <see cref="Transform.LocalPosition"/> is kept equal to the pivot's place in the
-/// parent, so world positions of UI elements mean what they look like. The transform gives no notice of
-/// writes, so a local position that differs from the one this rect last wrote was set from outside
-/// (a move through <see cref="Transform.Position"/>, a re-parenting keeping the world place) and becomes
-/// the new anchored position on the next read.
+/// parent, so world positions of UI elements mean what they look like. The transform tells only the
+/// animators that pose it of writes, not the rect, so a local position that differs from the one this
+/// rect last wrote was set from outside (a move through <see cref="Transform.Position"/>, a re-parenting
+/// keeping the world place) and becomes the new anchored position on the next read.
 /// </remarks>
 public sealed class RectTransform : Transform
 {

@@ -59,10 +59,14 @@ public sealed class PoseReuseTests
         Assert.False(rig.Animator.IsInTransition(0));
         Assert.Equal(new Vector3(1.5f), rig.Scale);
         Assert.Equal(PanelRest, panel.LocalRotation);
+        // Left alone, the loop writes what it moves, not what the state before it moved.
+        float y = rig.Root.Transform.LocalPosition.Y;
+        rig.Step();
+        Assert.True(rig.Root.Transform.LocalPosition.Y > y, "the loop plays on its own");
 
         panel.LocalRotation = Quaternion.Identity;
         rig.Root.Transform.LocalScale = Vector3.One;
-        float y = rig.Root.Transform.LocalPosition.Y;
+        y = rig.Root.Transform.LocalPosition.Y;
         rig.Step();
 
         Assert.Equal(PanelRest, panel.LocalRotation);

@@ -8,15 +8,17 @@ namespace Gravewall.Platform.Tests.Animation;
 public sealed class WriteSkipTests
 {
     private static readonly Color Held = Color.Red;
+    private static readonly Vector3 ArmPlace = new(1f, 2f, 0f);
 
     /// <summary>
-    /// "Arm" turns (in the loop) and holds its scale at 2 and its sprite red; "Label" holds its image's
+    /// "Arm" turns (in the loop) and holds its place, its scale at 2 and its sprite red; "Label" holds its image's
     /// alpha at 0.5, "Group" its canvas group's at 0.25, and "Badge" stays switched off.
     /// </summary>
     private static Rig Build(bool looping)
     {
         var clip = new AnimationClip("Sway", 1f, looping)
             .Rotation("Arm", (0, Vector3.Zero), (1, new Vector3(0f, 0f, looping ? 90f : 0f)))
+            .Position("Arm", (0, ArmPlace), (1, ArmPlace))
             .Scale("Arm", (0, 2f), (1, 2f))
             .Color("Arm", (0, Held), (1, Held))
             .Alpha("Label", (0, 0.5f), (1, 0.5f))
@@ -45,6 +47,9 @@ public sealed class WriteSkipTests
     private static void AssertHeld(Rig rig)
     {
         Assert.Equal(new Vector3(2f), Arm(rig).LocalScale);
+        Assert.Equal(ArmPlace, Arm(rig).LocalPosition);
+        // The clip turns the arm about Z alone.
+        Assert.Equal((0f, 0f), (Arm(rig).LocalRotation.X, Arm(rig).LocalRotation.Y));
         Assert.Equal(Held, On<SpriteRenderer>(rig, "Arm").Color);
         Assert.Equal(0.5f, On<Image>(rig, "Label").Alpha);
         Assert.Equal(0.25f, On<CanvasGroup>(rig, "Group").Alpha);
@@ -54,7 +59,10 @@ public sealed class WriteSkipTests
     private static readonly (string What, Action<Rig> Interfere)[] Interferences =
     [
         ("scale of the turning arm", r => Arm(r).LocalScale = Vector3.One),
+        ("local position of the arm", r => Arm(r).LocalPosition = Vector3.Zero),
         ("world position of the arm", r => Arm(r).Position = new Vector3(3f, 0f, 0f)),
+        ("local rotation of the arm", r => Arm(r).LocalRotation = Rotations.Euler(0f, 30f, 0f)),
+        ("turn of the arm", r => Arm(r).Rotate(Vector3.UnitY, 30f)),
         ("sprite colour", r => On<SpriteRenderer>(r, "Arm").Color = Color.Blue),
         ("sprite alpha", r => On<SpriteRenderer>(r, "Arm").Alpha = 0f),
         ("image colour", r => On<Image>(r, "Label").Color = Color.White),
@@ -171,20 +179,26 @@ public sealed class WriteSkipTests
     }
 
     [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void A_moving_colour_does_not_wipe_the_held_alpha_of_the_same_renderer(bool image)
+    [InlineData(false, false)]
+    [InlineData(true, false)]
+    [InlineData(false, true)]
+    [InlineData(true, true)]
+    public void A_moving_colour_does_not_wipe_the_held_alpha_of_the_same_renderer(bool image, bool alphaAtRest)
     {
-        var clip = new AnimationClip("Fade", 1f, loop: true)
-            .Color("Tint", (0, Color.Red), (1, Color.Blue))
-            .Alpha("Tint", (0, 0.5f), (1, 0.5f));
+        // At rest the alpha is the half it had when bound, as the state that fades it never plays.
+        var clip = new AnimationClip("Fade", 1f, loop: true).Color("Tint", (0, Color.Red), (1, Color.Blue));
+        var fade = alphaAtRest ? new AnimationClip("Dim", 1f) : clip;
+        fade.Alpha("Tint", (0, 0.5f), (1, 0.5f));
         var controller = new AnimatorController();
         controller.AddState("Fade", clip);
+        if (alphaAtRest)
+            controller.AddState("Dim", fade);
         IAlphaTarget? tint = null;
         var rig = new Rig(controller, root =>
         {
             var go = Rig.Child(root, "Tint");
             tint = image ? go.AddComponent<Image>() : go.AddComponent<SpriteRenderer>();
+            tint.Alpha = 0.5f;
         });
 
         for (int frame = 0; frame < 5; frame++)
@@ -192,5 +206,60 @@ public sealed class WriteSkipTests
             rig.Step();
             Assert.Equal(0.5f, tint!.Alpha);
         }
+    }
+
+    [Fact]
+    public void A_pose_learns_of_another_animators_writes_to_its_targets_and_of_code_after_binding_again()
+    {
+        static AnimatorController Holding(string path, float scale)
+        {
+            var controller = new AnimatorController();
+            controller.AddState("Hold", new AnimationClip("Hold", 1f).Scale(path, (0, scale), (1, scale)));
+            return controller;
+        }
+        var rig = new Rig(Holding("Arm", 2f), root => Rig.Child(root, "Arm"));
+        var arm = Arm(rig);
+        // Added later, it poses after the root's animator in every frame.
+        var own = arm.GameObject.AddComponent<Animator>();
+        own.Controller = Holding("", 3f);
+        rig.Step(5);
+        Assert.Equal(new Vector3(3f), arm.LocalScale);
+
+        own.Enabled = false;
+        rig.Step();
+        Assert.Equal(new Vector3(2f), arm.LocalScale);
+
+        rig.Animator.Rebind();
+        rig.Step();
+        arm.LocalScale = new Vector3(7f);
+        rig.Step();
+        Assert.Equal(new Vector3(2f), arm.LocalScale);
+    }
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_line_whose_ends_cannot_be_told_apart_by_its_colour_is_put_back_while_held_and_while_a_loop_leaves_it_at_rest(bool looping)
+    {
+        var controller = new AnimatorController();
+        controller.AddState("Glow", new AnimationClip("Glow", 1f).Color("Line", (0, Held), (1, Held)));
+        controller.AddState("Sway", new AnimationClip("Sway", 1f, loop: true).Rotation("Arm", (0, Vector3.Zero), (1, new Vector3(0f, 0f, 90f))));
+        LineRenderer? line = null;
+        var rig = new Rig(controller, root =>
+        {
+            line = Rig.Child(root, "Line").AddComponent<LineRenderer>();
+            Rig.Child(root, "Arm");
+        });
+        rig.Step(70);
+        if (looping)
+        {
+            rig.Animator.Play("Sway");
+            rig.Step(3);
+        }
+
+        line!.EndColor = Color.Blue;
+        rig.Step();
+
+        var shown = looping ? Color.White : Held;
+        Assert.Equal((shown, shown), (line.StartColor, line.EndColor));
     }
 }
