@@ -10,7 +10,12 @@ namespace Gravewall.Platform;
 /// </summary>
 internal static class FreeFlight
 {
-    /// <summary>How far ahead to look, in steps (and the most turns a flight lasts): most of a ball's free runs on a full board, in one grid block.</summary>
+    /// <summary>
+    /// How far ahead to look, in steps (and the most turns a flight lasts): most of a ball's free runs on
+    /// a full board, in one grid block. Looking farther measured slower: a flight that runs out of turns
+    /// rather than time nearly always (some sixteen in seventeen) has an obstacle within its next turn,
+    /// so the search that follows is needed anyway, and the wider sweep only costs more.
+    /// </summary>
     public const int HorizonSteps = 4;
 
     // Relative to the size of the coordinates: some eighty units in the last place, where the searches'
