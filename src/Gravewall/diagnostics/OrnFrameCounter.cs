@@ -89,12 +89,19 @@ public sealed class OrnFrameCounter : Behaviour
     {
         var wait = new WaitForSeconds(delayTime);
         int previous = Time.FrameCount;
+        float shownRate = float.NaN;
+        string? shownText = null;
         while (true)
         {
             yield return wait;
             float rate = (Time.FrameCount - previous) / delayTime;
             if (textFrame is not null)
-                textFrame.Content = rate.ToString(CultureInfo.InvariantCulture);
+            {
+                // A steady rate still on the label keeps its string: formatting it again would make one twice a second.
+                if (rate != shownRate || !ReferenceEquals(textFrame.Content, shownText))
+                    (shownRate, shownText) = (rate, rate.ToString(CultureInfo.InvariantCulture));
+                textFrame.Content = shownText;
+            }
             previous = Time.FrameCount;
         }
     }
